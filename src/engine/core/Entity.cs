@@ -1,0 +1,3 @@
+namespace Tarvelle.Engine;
+
+public abstract class Entity;

@@ -1,0 +1,3 @@
+namespace Tarvelle.Harness;
+
+public sealed class TestRun;
