@@ -1,4 +1,6 @@
-using System.CommandLine;
+using Tarvelle.Bake;
 
-var root = new RootCommand("Tools for those who work on Tarvelle Quest.");
-return root.Parse(args).Invoke();
+// A step may use what the steps before it have made.
+IBakeStep[] steps = [];
+
+return BakeCommand.For(steps).Parse(args).Invoke();
