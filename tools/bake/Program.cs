@@ -1,6 +1,7 @@
 using Tarvelle.Bake;
+using Tarvelle.Bake.Voices;
 
 // A step may use what the steps before it have made.
-IBakeStep[] steps = [];
+IBakeStep[] steps = [new VoicesStep()];
 
 return BakeCommand.For(steps).Parse(args).Invoke();
