@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Tarvelle.Engine;
+
+/// <summary>One run of the engine, from start to quit. A process holds one at a time, on one thread.</summary>
+public sealed class Run : IDisposable
+{
+    private bool ended;
+
+    public Run(RunSetup setup)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        Setup = setup;
+        Clock.Start(setup.Time);
+        Chance.Seed(setup.Seed);
+        OwnTypes.Add(setup.Assemblies);
+    }
+
+    internal static RunSetup Setup { get; private set; } = new();
+
+    /// <summary>One frame. The game relies on this order.</summary>
+    public void Step()
+    {
+        Clock.BeginFrame();
+
+        while (Clock.TakePhysicsStep())
+        {
+            Behaviour.RunPhysicsSteps();
+            Routine.ResumeAll(FramePhase.PhysicsStep);
+        }
+
+        Behaviour.RunFirstFrames();
+        Behaviour.RunFrames();
+        Routine.ResumeAll(FramePhase.Frame);
+
+        Behaviour.RunLateFrames();
+
+        Behaviour.RunImmediatePass();
+
+        Routine.ResumeAll(FramePhase.EndOfFrame);
+        Destruction.Flush();
+    }
+
+    public void NotifyPause(bool paused) => Behaviour.NotifyPause(paused);
+
+    public void NotifyFocus(bool focused) => Behaviour.NotifyFocus(focused);
+
+    public void Dispose()
+    {
+        if (ended)
+            return;
+        ended = true;
+        Behaviour.NotifyQuit();
+        Scene.Clear(survivorsToo: true);
+        Destruction.Flush();
+    }
+}

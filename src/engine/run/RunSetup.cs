@@ -1,0 +1,18 @@
+using System.Reflection;
+
+namespace Tarvelle.Engine;
+
+/// <summary>What a host hands to a run: its devices and its folders. A device left out is one that the machine lacks.</summary>
+public sealed record RunSetup
+{
+    public ITimeSource Time { get; init; } = new WallTime();
+
+    /// <summary>The assemblies whose components, assets and records content may name, besides the engine's.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>The read-only folder of what ships with the program.</summary>
+    public string PackageFolder { get; init; } = "";
+
+    /// <summary>Makes <see cref="Chance"/> repeatable.</summary>
+    public int? Seed { get; init; }
+}
