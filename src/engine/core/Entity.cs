@@ -9,6 +9,15 @@ public abstract class Entity
 
     internal bool IsDestroyed { get; private protected set; }
 
+    /// <summary>Which entity this is, for messages.</summary>
+    internal string Place =>
+        this switch
+        {
+            Component component => $"[{component.SceneObject.Path}] {GetType().Name}",
+            SceneObject sceneObject => $"[{sceneObject.Path}]",
+            _ => $"[{Name}] {GetType().Name}",
+        };
+
     /// <summary>Destroys this at the end of the frame.</summary>
     public void Destroy() => Destruction.Defer(this);
 

@@ -10,6 +10,8 @@ public sealed class Listener
     /// <summary>A bool, int, float, string or entity. Without one, the method gets the event's value or nothing.</summary>
     public object? Argument;
 
+    internal bool IsCallable => Target is not null && NamedMethod.Candidates(Target.GetType(), Method).Any();
+
     internal void Call(object?[] eventValues)
     {
         if (!Target.Exists())

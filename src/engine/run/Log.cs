@@ -26,17 +26,14 @@ public static class Log
 
     public static void Error(string message) => Write(new(LogLevel.Error, message));
 
-    public static void Exception(Exception exception, Entity? source = null)
-    {
-        var place = source switch
-        {
-            null => "",
-            Component component => $"[{component.SceneObject.Path}] {component.GetType().Name}: ",
-            SceneObject sceneObject => $"[{sceneObject.Path}] ",
-            _ => $"[{source.Name}] ",
-        };
-        Write(new(LogLevel.Exception, place + exception.Message, exception));
-    }
+    public static void Exception(Exception exception, Entity? source = null) =>
+        Write(
+            new(
+                LogLevel.Exception,
+                source is null ? exception.Message : $"{source.Place}: {exception.Message}",
+                exception
+            )
+        );
 
     private static void Write(LogEntry entry)
     {

@@ -39,6 +39,7 @@ public sealed class Run : IDisposable
 
         Routine.ResumeAll(FramePhase.EndOfFrame);
         Destruction.Flush();
+        SceneLoader.ServeRequest();
     }
 
     public void NotifyPause(bool paused) => Behaviour.NotifyPause(paused);
@@ -53,5 +54,6 @@ public sealed class Run : IDisposable
         Behaviour.NotifyQuit();
         Scene.Clear(survivorsToo: true);
         Destruction.Flush();
+        Bundle.UnloadAll();
     }
 }

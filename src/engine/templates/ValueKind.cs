@@ -26,27 +26,6 @@ internal static class ValueKinds
 {
     private static readonly ConcurrentDictionary<Type, ValueKind> Known = [];
 
-    public static readonly Type[] PlainTypes =
-    [
-        typeof(bool),
-        typeof(byte),
-        typeof(short),
-        typeof(ushort),
-        typeof(int),
-        typeof(uint),
-        typeof(long),
-        typeof(float),
-        typeof(double),
-        typeof(char),
-        typeof(Vector2),
-        typeof(Vector3),
-        typeof(Vector4),
-        typeof(Quaternion),
-        typeof(Color),
-        typeof(Rect),
-        typeof(Bounds),
-    ];
-
     public static ValueKind Of(Type type) => Known.GetOrAdd(type, Classify);
 
     /// <summary>The element type of an array or list; null for anything else.</summary>
@@ -57,7 +36,7 @@ internal static class ValueKinds
 
     private static ValueKind Classify(Type type)
     {
-        if (type.IsEnum || PlainTypes.Contains(type))
+        if (type.IsEnum || PlainCodec.For(type) is not null)
             return ValueKind.Plain;
         if (type == typeof(string))
             return ValueKind.Text;

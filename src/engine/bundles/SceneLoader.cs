@@ -1,0 +1,111 @@
+namespace Tarvelle.Engine;
+
+/// <summary>
+/// Replaces the scene by one of the package's. A scene is a bundle of one template, whose root's children become the
+/// objects at the top; its file's name gives its build index and its name, as in "Scenes/1_main.scene".
+/// </summary>
+public static class SceneLoader
+{
+    private const string Folder = "Scenes";
+    private const string Extension = ".scene";
+
+    /// <summary>Kept for the run, because objects that survive a load go on using their scene's assets.</summary>
+    private static readonly Dictionary<int, Bundle> Bundles = [];
+
+    private static SceneRequest? requested;
+
+    /// <summary>Raised when the new scene's objects have woken, before their first frame.</summary>
+    public static event Action? Loaded;
+
+    public static int ActiveIndex { get; private set; } = -1;
+
+    /// <summary>The names of the package's scenes, in build order.</summary>
+    public static IReadOnlyList<string> Names =>
+        [.. Files().Select(file => Path.GetFileNameWithoutExtension(file).Split('_', 2)[^1])];
+
+    /// <summary>Writes drafts, in build order, as the scenes of a package.</summary>
+    public static void Save(string packageFolder, params IReadOnlyList<SceneObject> scenes)
+    {
+        foreach (var (index, root) in scenes.Index())
+            BundleWriter.Write(
+                Path.Combine(packageFolder, Folder, $"{index}_{root.Name}{Extension}"),
+                new Template(root)
+            );
+    }
+
+    /// <summary>Loads a scene inside this call. For hosts, between frames.</summary>
+    /// <exception cref="BundleException">There is no such scene, or its file is damaged.</exception>
+    public static void LoadNow(string name)
+    {
+        var index = Names.ToList().IndexOf(name);
+        if (index < 0)
+            throw new BundleException($"There is no scene [{name}]. The scenes are: {string.Join(", ", Names)}");
+        Enter(index);
+    }
+
+    /// <summary>Loads a scene at the end of this frame. A failure is logged and leaves the present scene.</summary>
+    public static void Load(int index) => Request(new SceneRequest(index, null));
+
+    /// <summary>Like <see cref="Load"/>, but frames go on while the file is read.</summary>
+    public static IPending LoadAsync(int index)
+    {
+        var file = Bundles.ContainsKey(index) ? null : Files().ElementAtOrDefault(index);
+        return Request(new SceneRequest(index, file is null ? null : Bundle.LoadAsync(file)));
+    }
+
+    internal static void ServeRequest()
+    {
+        if (requested is not { Reading: null or { IsDone: true } } request)
+            return;
+        requested = null;
+        request.IsDone = true;
+        if (request.Reading?.Bundle is { } bundle)
+            Bundles[request.Index] = bundle;
+        try
+        {
+            Enter(request.Index);
+        }
+        catch (BundleException exception)
+        {
+            Log.Error(exception.Message);
+        }
+    }
+
+    private static SceneRequest Request(SceneRequest request)
+    {
+        requested?.IsDone = true;
+        return requested = request;
+    }
+
+    private static void Enter(int index)
+    {
+        if (!Bundles.TryGetValue(index, out var bundle))
+        {
+            var file = Files().ElementAtOrDefault(index) ?? throw new BundleException($"There is no scene [{index}]");
+            Bundles[index] = bundle = Bundle.Load(file);
+        }
+        if (bundle.GetAll() is not [Template scene])
+            throw new BundleException($"[{bundle.Name}] is no scene");
+
+        Scene.Clear(survivorsToo: false);
+        ActiveIndex = index;
+        Clock.NoteSceneLoaded();
+        scene.Root.CopyAsDraft().SpillIntoScene();
+        Loaded?.Invoke();
+    }
+
+    private static IEnumerable<string> Files()
+    {
+        var folder = Path.Combine(Run.Setup.PackageFolder, Folder);
+        return Enumerable
+            .Range(0, Directory.Exists(folder) ? int.MaxValue : 0)
+            .Select(index => Directory.GetFiles(folder, $"{index}_*{Extension}"))
+            .TakeWhile(files => files.Length > 0)
+            .Select(files => files[0]);
+    }
+
+    private sealed record SceneRequest(int Index, BundleRequest? Reading) : IPending
+    {
+        public bool IsDone { get; set; }
+    }
+}
