@@ -14,6 +14,8 @@ public sealed class Run : IDisposable
         Clock.Start(setup.Time);
         Chance.Seed(setup.Seed);
         OwnTypes.Add(setup.Assemblies);
+        BackgroundWork.Start();
+        Input.Start(setup.Input);
     }
 
     internal static RunSetup Setup { get; private set; } = new();
@@ -22,6 +24,7 @@ public sealed class Run : IDisposable
     public void Step()
     {
         Clock.BeginFrame();
+        Input.Sample();
 
         while (Clock.TakePhysicsStep())
         {
@@ -39,6 +42,7 @@ public sealed class Run : IDisposable
 
         Routine.ResumeAll(FramePhase.EndOfFrame);
         Destruction.Flush();
+        StoredSettings.SaveChanges();
         SceneLoader.ServeRequest();
     }
 
@@ -54,6 +58,8 @@ public sealed class Run : IDisposable
         Behaviour.NotifyQuit();
         Scene.Clear(survivorsToo: true);
         Destruction.Flush();
+        StoredSettings.SaveChanges();
+        BackgroundWork.End();
         Bundle.UnloadAll();
     }
 }

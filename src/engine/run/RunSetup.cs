@@ -13,6 +13,22 @@ public sealed record RunSetup
     /// <summary>The read-only folder of what ships with the program.</summary>
     public string PackageFolder { get; init; } = "";
 
+    /// <summary>The folder of the user's own files.</summary>
+    public string DataFolder { get; init; } = "";
+
+    public PlatformKind Platform { get; init; }
+
+    /// <inheritdoc cref="App.SystemLanguage"/>
+    public string? SystemLanguage { get; init; }
+
+    public int MaxTextureSize { get; init; } = 8192;
+
+    public BuildSettings Settings { get; init; } = BuildSettings.Empty;
+
+    public IWindow? Window { get; init; }
+
+    public InputFeed Input { get; init; } = new();
+
     /// <summary>Makes <see cref="Chance"/> repeatable.</summary>
     public int? Seed { get; init; }
 }

@@ -1,3 +1,0 @@
-namespace Tarvelle.Harness;
-
-public sealed class TestRun;

@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Tarvelle.Harness;
+
+public sealed partial class TestRun
+{
+    /// <summary>Most background work is over within this, and then takes the same single frame on any machine.</summary>
+    private static readonly TimeSpan FirstWait = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>By the wall clock, the longest that one wait keeps going for background work.</summary>
+    private static readonly TimeSpan LongestWork = TimeSpan.FromMinutes(2);
+
+    private bool workOutlastedFrame;
+
+    /// <summary>The seconds that each step moves the clock on.</summary>
+    public double FrameTime { get; set; } = 1.0 / 60;
+
+    /// <summary>Runs frames. While background work is going on, they come no faster than in real time.</summary>
+    public void Step(int frames = 1)
+    {
+        ObjectDisposedException.ThrowIf(ended, this);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            workOutlastedFrame = !BackgroundWork.WaitUntilIdle(
+                workOutlastedFrame ? TimeSpan.FromSeconds(FrameTime) : FirstWait
+            );
+            time.Advance(FrameTime);
+            run.Step();
+        }
+    }
+
+    public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-6));
+
+    /// <summary>Moves real time on without a frame, as if the machine had slept.</summary>
+    public void SkipTime(double seconds) => time.Advance(seconds);
+
+    /// <summary>
+    /// Runs frames until the condition holds, or throws with the end of the log after so many seconds of game time.
+    /// Frames spent waiting for background work don't count towards them.
+    /// </summary>
+    public void RunUntil(
+        Func<bool> condition,
+        double seconds = 60,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        var (left, worked) = (seconds, TimeSpan.Zero);
+        while (!condition())
+        {
+            if (left <= 0 || worked > LongestWork)
+                throw new TimeoutException($"Gave up waiting for {what}. The log ends:\n{EndOfLog()}");
+            var before = Stopwatch.GetTimestamp();
+            Step();
+            if (workOutlastedFrame)
+                worked += Stopwatch.GetElapsedTime(before);
+            else
+                left -= FrameTime;
+        }
+    }
+
+    /// <summary>Runs frames until the work is done, and hands it back.</summary>
+    public T Await<T>(T work, double seconds = 60, [CallerArgumentExpression(nameof(work))] string what = "")
+        where T : IPending
+    {
+        RunUntil(() => work.IsDone, seconds, what);
+        return work;
+    }
+
+    /// <summary>Runs a routine to its end on an object of its own.</summary>
+    public void Finish(
+        IEnumerator steps,
+        double seconds = 60,
+        [CallerArgumentExpression(nameof(steps))] string what = ""
+    )
+    {
+        var owner = new SceneObject(nameof(TestRun)) { Hidden = true, SurvivesSceneLoad = true };
+        Await(owner.Add<RoutineOwner>().StartRoutine(steps), seconds, what);
+        owner.DestroyNow();
+    }
+
+    private string EndOfLog() =>
+        string.Join('\n', Errors.TakeLast(5).Union(Log.TakeLast(20).Select(each => $"{each}")));
+
+    private sealed class RoutineOwner : Behaviour;
+}
