@@ -36,7 +36,7 @@ public sealed class Bundle : Entity
     public Task<IReadOnlyList<Asset>> GetAllAsync()
     {
         var (all, result) = (assets, listed);
-        return Task.Run<IReadOnlyList<Asset>>(() =>
+        return BackgroundWork.Run<IReadOnlyList<Asset>>(() =>
         {
             Parallel.ForEach(all, asset => asset.Prepare());
             return result;

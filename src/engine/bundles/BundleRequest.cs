@@ -9,7 +9,7 @@ public sealed class BundleRequest : IPending
     internal BundleRequest(string path)
     {
         this.path = path;
-        reading = Task.Run(() => Bundle.ReadBody(path));
+        reading = BackgroundWork.Run(() => Bundle.ReadBody(path));
     }
 
     /// <summary>Main thread only: the objects are built by the call that first finds the file read.</summary>
