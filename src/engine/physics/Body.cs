@@ -88,7 +88,11 @@ public sealed class Body : Component
             if (!collider.IsTrigger)
                 thinnest = MathF.Min(thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
         }
-        var strides = Math.Clamp((int)MathF.Ceiling(Velocity.Length() * Clock.PhysicsStep * 3 / thinnest), 1, MostStrides);
+        var strides = Math.Clamp(
+            (int)MathF.Ceiling(Velocity.Length() * Clock.PhysicsStep * 3 / thinnest),
+            1,
+            MostStrides
+        );
         var seconds = Clock.PhysicsStep / strides;
 
         var offset = Vector3.Zero;

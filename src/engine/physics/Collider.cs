@@ -32,6 +32,9 @@ public abstract class Collider : Component
     /// <summary>The body that carries this collider, as of the last physics step.</summary>
     internal Body? Carrier { get; set; }
 
+    /// <summary>Whether it is only a surface, so that <see cref="Placed"/> merely encloses it.</summary>
+    internal virtual bool IsHollow => false;
+
     /// <summary>Catches up with the transform and the shape's own members.</summary>
     internal void Place()
     {

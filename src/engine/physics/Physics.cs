@@ -110,7 +110,9 @@ public static class Physics
     private static bool IsOn(int mask, Collider collider) => Layers.Includes(mask, collider.SceneObject.Layer);
 
     private static RayHit? Cast(Collider collider, Ray ray, float length, int mask) =>
-        IsOn(mask, collider) && ray.Direction != Vector3.Zero && collider.Bounds.Meets(ray.Origin, ray.Direction, length)
+        IsOn(mask, collider)
+        && ray.Direction != Vector3.Zero
+        && collider.Bounds.Meets(ray.Origin, ray.Direction, length)
             ? collider.Cast(ray, length)
             : null;
 }

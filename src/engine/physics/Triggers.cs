@@ -76,7 +76,7 @@ internal static class Triggers
             (A.IsTrigger || B.IsTrigger)
             && A.PlacedBounds.Meets(B.PlacedBounds)
             // Only the collider that is asked can be hollow; the other counts as its convex shape.
-            && (A is CollisionMesh { IsConvex: false } ? A.Touch(B.Placed) : B.Touch(A.Placed)) is not null;
+            && (A.IsHollow ? A.Touch(B.Placed) : B.Touch(A.Placed)) is not null;
 
         public bool IsIn(List<Pair> pairs) => pairs.Contains(this) || pairs.Contains(new Pair(B, A));
 

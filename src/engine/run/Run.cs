@@ -29,6 +29,7 @@ public sealed class Run : IDisposable
         while (Clock.TakePhysicsStep())
         {
             Behaviour.RunPhysicsSteps();
+            Physics.Step();
             Routine.ResumeAll(FramePhase.PhysicsStep);
         }
 
@@ -36,6 +37,7 @@ public sealed class Run : IDisposable
         Behaviour.RunFrames();
         Routine.ResumeAll(FramePhase.Frame);
 
+        ClipPlayer.AdvanceAll();
         Behaviour.RunLateFrames();
 
         Behaviour.RunImmediatePass();
