@@ -75,7 +75,7 @@ public sealed class Body : Component
 
         Transform.Position += offset;
         foreach (var collider in Colliders)
-            collider.Place();
+            collider.Settle();
     }
 
     /// <summary>How far the body gets in this step. It goes in strides so short that it can't pass through a wall.</summary>

@@ -19,12 +19,12 @@ public abstract class Collider : Component
     {
         get
         {
-            Place();
+            Settle();
             return PlacedBounds;
         }
     }
 
-    /// <summary>The shape in the world, as of the last <see cref="Place"/>.</summary>
+    /// <summary>The shape in the world, as of the last <see cref="Settle"/>.</summary>
     internal Convex Placed { get; private set; }
 
     internal Bounds PlacedBounds { get; private set; }
@@ -36,7 +36,7 @@ public abstract class Collider : Component
     internal virtual bool IsHollow => false;
 
     /// <summary>Catches up with the transform and the shape's own members.</summary>
-    internal void Place()
+    internal void Settle()
     {
         var localToWorld = Transform.LocalToWorld;
         if (!stale && !IsOutdated && localToWorld == placedAt)

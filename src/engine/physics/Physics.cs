@@ -94,7 +94,7 @@ public static class Physics
     private static void Survey()
     {
         foreach (var collider in Colliders)
-            collider.Place();
+            collider.Settle();
         if (surveyed == Revision)
             return;
         surveyed = Revision;
