@@ -1,0 +1,229 @@
+namespace Tarvelle.Game;
+
+/// <summary>
+/// An MP3 stream as a sound clip, decoded as it is heard into a cache of the whole clip. The two callbacks come from
+/// the audio thread; all else belongs to the main thread.
+/// </summary>
+public sealed class NLAudioStreaming : IDisposable
+{
+    private const int SeekChunk = 4096;
+    private const int MostSeekChunks = 2048;
+
+    /// <summary>Guards the decoder, the cache and the indices: position &lt;= samplesDecoded &lt;= totalSamples.</summary>
+    private readonly Lock mthLock = new();
+
+    private Stream? inputStream;
+    private Mp3Decoder? mp3FileReader;
+    private float[]? rawBuffer;
+    private int position;
+    private int samplesDecoded;
+    private int totalSamples;
+    private volatile Exception? readerException;
+
+    public NLAudioStreaming() { }
+
+    /// <inheritdoc cref="ProcessOpenStream"/>
+    public NLAudioStreaming(Stream inputStream, string fileName) => ProcessOpenStream(inputStream, fileName);
+
+    public NLAudioStreaming(string fileName)
+        : this(File.OpenRead(fileName), fileName) { }
+
+    /// <summary>Takes over a clip that needs no decoding.</summary>
+    public NLAudioStreaming(SoundClip audioClip, string fileName)
+    {
+        AudioClip = audioClip;
+        FileName = audioClip.Name = fileName;
+        (SamplesPerSecond, Channels) = (audioClip.SampleRate, audioClip.Channels);
+    }
+
+    /// <summary>The first decoding error, after which the clip is silent. Raised on the thread that read.</summary>
+    public event Action<NLAudioStreaming, Exception>? OnError;
+
+    /// <summary>After each read, on its thread: the new position, the samples delivered and the samples in all.</summary>
+    public event Action<NLAudioStreaming, int, int, int>? OnDataStreamed;
+
+    public event Action<NLAudioStreaming>? BeforeDispose;
+
+    public string FileName { get; private set; } = "";
+
+    /// <summary>The next sample to deliver, counting those of every channel.</summary>
+    public int InnerPosition => position;
+
+    /// <summary>Counting those of every channel.</summary>
+    public int TotalSamples => totalSamples;
+
+    public int SamplesPerSecond { get; private set; }
+
+    public int Channels { get; private set; }
+
+    /// <summary>Null once disposed.</summary>
+    public SoundClip? AudioClip { get; private set; }
+
+    /// <summary>-1 when there is no sound.</summary>
+    public double TotalSeconds => mp3FileReader?.Seconds ?? AudioClip.IfExists()?.Length ?? -1;
+
+    /// <summary>Opens the stream and owns it from here on, even if this fails.</summary>
+    /// <exception cref="InvalidDataException">The stream is not MP3.</exception>
+    public void ProcessOpenStream(Stream inputStream, string fileName)
+    {
+        Release();
+        lock (mthLock)
+        {
+            FileName = fileName;
+            try
+            {
+                mp3FileReader = new Mp3Decoder(inputStream);
+            }
+            catch (InvalidDataException)
+            {
+                inputStream.Dispose();
+                throw;
+            }
+            this.inputStream = inputStream;
+            (SamplesPerSecond, Channels) = (mp3FileReader.SampleRate, mp3FileReader.Channels);
+            (position, samplesDecoded, readerException) = (0, 0, null);
+            totalSamples = mp3FileReader.Frames * Channels;
+            // Nothing reads the cache beyond what was decoded, so there is no need to spend time on clearing it.
+            rawBuffer = GC.AllocateUninitializedArray<float>(totalSamples);
+            AudioClip = SoundClip.Streamed(
+                fileName,
+                mp3FileReader.Frames,
+                Channels,
+                SamplesPerSecond,
+                PCMReaderCallbackImpl,
+                PCMSetPositionCallbackImpl
+            );
+        }
+    }
+
+    /// <summary>Delivers the next samples, and silence past the end; the read after the last starts over.</summary>
+    public void PCMReaderCallbackImpl(float[] data)
+    {
+        if (readerException is not null)
+        {
+            Array.Clear(data);
+            return;
+        }
+        try
+        {
+            int toRead;
+            lock (mthLock)
+            {
+                if (rawBuffer is null)
+                    return;
+                var samples = Take(data.Length);
+                toRead = samples.Length;
+                samples.CopyTo(data);
+                data.AsSpan(toRead).Clear();
+            }
+            OnDataStreamed?.Invoke(this, position, toRead, totalSamples);
+        }
+        catch (Exception exception)
+        {
+            Array.Clear(data);
+            Fail(exception);
+        }
+    }
+
+    /// <param name="position">In frames, which hold one sample of each channel.</param>
+    public void PCMSetPositionCallbackImpl(int position)
+    {
+        var target = (int)Math.Clamp((long)position * Channels, 0, totalSamples);
+        int start;
+        lock (mthLock)
+            start = this.position = Math.Min(target, samplesDecoded);
+        try
+        {
+            DecodeForward(start, target);
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
+    }
+
+    /// <summary>Decodes the whole stream ahead, and leaves the position where it was.</summary>
+    public void TryToDecode()
+    {
+        if (mp3FileReader is not { } reader)
+            return;
+        var resumeAt = position / Channels;
+        for (var frame = 0; frame < reader.Frames; frame += SeekChunk)
+            PCMSetPositionCallbackImpl(frame + SeekChunk);
+        PCMSetPositionCallbackImpl(resumeAt);
+    }
+
+    /// <summary>What was decoded stays playable; the first read beyond it is a decoding error.</summary>
+    public void CloseInputStreamAndReader()
+    {
+        lock (mthLock)
+        {
+            mp3FileReader?.Dispose();
+            inputStream?.Dispose();
+            (mp3FileReader, inputStream) = (null, null);
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            BeforeDispose?.Invoke(this);
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    private void Release()
+    {
+        AudioClip?.DestroyNow();
+        AudioClip = null;
+        CloseInputStreamAndReader();
+        lock (mthLock)
+            rawBuffer = null;
+    }
+
+    /// <summary>Takes the lock a chunk at a time, so that a long move holds up no other thread.</summary>
+    private void DecodeForward(int start, int target)
+    {
+        for (var chunk = 0; chunk < MostSeekChunks && readerException is null; chunk++)
+        {
+            lock (mthLock)
+            {
+                if (rawBuffer is null || position >= target)
+                    return;
+                if (position < start)
+                {
+                    Log.Error($"streaming error {position}/{start}");
+                    return;
+                }
+                Take(Math.Min(SeekChunk, target - position));
+                if (position == 0)
+                    return;
+            }
+        }
+    }
+
+    /// <summary>The next samples in the cache, decoded if need be. Call it under the lock.</summary>
+    private Span<float> Take(int count)
+    {
+        var (start, end) = (position, Math.Min(position + count, totalSamples));
+        if (end > samplesDecoded)
+        {
+            var reader = mp3FileReader ?? throw new InvalidOperationException("The stream is closed");
+            reader.Read(rawBuffer.AsSpan(samplesDecoded..end));
+            samplesDecoded = end;
+        }
+        position = end < totalSamples ? end : 0;
+        return rawBuffer.AsSpan(start..end);
+    }
+
+    private void Fail(Exception exception)
+    {
+        Log.Error($"Error [{exception.Message}] decoding [{FileName}]");
+        readerException = exception;
+        OnError?.Invoke(this, exception);
+    }
+}
