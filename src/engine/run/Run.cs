@@ -16,6 +16,7 @@ public sealed class Run : IDisposable
         OwnTypes.Add(setup.Assemblies);
         BackgroundWork.Start();
         Input.Start(setup.Input);
+        Mixer.Start(setup.Sound);
     }
 
     internal static RunSetup Setup { get; private set; } = new();
@@ -24,6 +25,7 @@ public sealed class Run : IDisposable
     public void Step()
     {
         Clock.BeginFrame();
+        Mixer.Current.KeepPace();
         Input.Sample();
 
         while (Clock.TakePhysicsStep())
@@ -57,6 +59,7 @@ public sealed class Run : IDisposable
         if (ended)
             return;
         ended = true;
+        Mixer.Current.End();
         Behaviour.NotifyQuit();
         Scene.Clear(survivorsToo: true);
         Destruction.Flush();

@@ -27,6 +27,8 @@ public sealed record RunSetup
 
     public IWindow? Window { get; init; }
 
+    public ISoundDevice? Sound { get; init; }
+
     public InputFeed Input { get; init; } = new();
 
     /// <summary>Makes <see cref="Chance"/> repeatable.</summary>

@@ -118,7 +118,9 @@ public sealed class SoundClip : Asset, ISamples
     private void SetFormat(int frames, int channels, int sampleRate)
     {
         if (frames < 0 || channels is not (1 or 2) || sampleRate <= 0)
-            throw new ArgumentException($"A sound can't have {frames} frames of {channels} channels at {sampleRate} Hz");
+            throw new ArgumentException(
+                $"A sound can't have {frames} frames of {channels} channels at {sampleRate} Hz"
+            );
         (Frames, Channels, SampleRate) = (frames, channels, sampleRate);
     }
 }
