@@ -1,0 +1,79 @@
+using Tarvelle.Museum;
+using static Tarvelle.Bake.Halls.Finishes;
+
+namespace Tarvelle.Bake.Halls;
+
+/// <summary>An exhibit's alcove: a painted habitat, the figure, modelled ground, and the marker on its stand.</summary>
+internal static class Diorama
+{
+    private const float Height = Exhibit.Top - Exhibit.Sill;
+
+    /// <summary>How far the alcove reaches behind the wall on either side of its opening.</summary>
+    private const float Wing = 0.45f;
+
+    /// <param name="at">The wall's frame, at the middle of the alcove.</param>
+    public static void Build(Modeller at, Hall hall, Exhibit exhibit, Artwork artwork)
+    {
+        var backdrop = Texture.Of(artwork.Backdrop(exhibit), 1024);
+        Matrix4x4.Invert(at.Frame, out var toLocal);
+        var eye = Vector3.Transform(hall.Eye, toLocal);
+
+        Alcove(at, exhibit.Width, Painted(backdrop, exhibit.Width, eye, toLocal));
+        Figure(at, exhibit, Texture.Of(artwork.Figure(exhibit), 768), eye);
+        new Scenery(at, exhibit.Width + 2 * Wing, backdrop).Build(exhibit.Ground);
+        MarkerStand(at.At((eye.X > 0 ? -1 : 1) * (exhibit.Width / 2 - 0.5f), 0, -0.55f), artwork.Marker(exhibit));
+    }
+
+    /// <summary>The habitat as cast from the viewpoint, so that from there the alcove's corners vanish.</summary>
+    private static Material Painted(Texture backdrop, float width, Vector3 eye, Matrix4x4 toLocal)
+    {
+        var size = new Vector2(backdrop.Aspect, 1) * MathF.Max(width / backdrop.Aspect, Height);
+        var corner = new Vector2(-size.X / 2, Exhibit.Sill - 0.2f * (size.Y - Height));
+        return new((position, _) =>
+        {
+            var ray = Vector3.Transform(position, toLocal) - eye;
+            var through = eye - ray * eye.Z / ray.Z;
+            return backdrop.ColourAt((through.AsVector2() - corner) / size);
+        })
+        {
+            Glow = 0.95f,
+            Lit = 0,
+        };
+    }
+
+    private static void Alcove(Modeller at, float width, Material painted)
+    {
+        var (inside, front) = (width + 2 * Wing, Walls.Thickness + 0.01f);
+        var (depth, top) = (Exhibit.Depth - front, Exhibit.Top + 0.3f);
+        at.Card(painted, inside, top, Exhibit.Depth);
+        at.At(0, top, front + depth / 2).Slab(painted, inside, depth);
+        foreach (var side in at.BothSides())
+        {
+            side.At(inside / 2, 0, front + depth / 2).Turned(90).Card(painted, depth, top);
+            side.At(width * 0.26f, Exhibit.Top - 0.25f, -0.5f).Lamp(new Vector3(1, 0.95f, 0.85f) * width * 0.85f, 0.15f, new(-0.15f, -1, 0.55f));
+        }
+
+        var opening = at.At(0, Exhibit.Sill, front);
+        opening.Border(Brass, width - 0.06f, Height - 0.02f, 0.035f, front + 0.12f);
+        opening.Border(Walnut, width, Height, 0.2f, front + 0.1f);
+        at.At(0, Exhibit.Top + 0.2f, 0).Ledge(Oak, width + 0.5f, 0, 0.08f, 0.2f);
+    }
+
+    private static void Figure(Modeller at, Exhibit exhibit, Texture figure, Vector3 eye)
+    {
+        var height = MathF.Min(Height - 0.65f, MathF.Min(exhibit.Width - 1.3f, 5) / figure.Aspect);
+        var swims = exhibit.Ground is Ground.Seabed or Ground.Reef;
+        var foot = swims ? MathF.Max(Scenery.Level, 2.25f - height / 2) : Scenery.Level - 0.03f;
+        // Half turned to the viewpoint: fully turned, one end would come out of the alcove.
+        var turn = float.RadiansToDegrees(MathF.Atan2(-eye.X, Exhibit.FigureDepth - eye.Z)) / 2;
+        at.At(0, foot, Exhibit.FigureDepth).Turned(turn).Card(CutOut(figure) with { Glow = 0.68f, Lit = 0.4f }, height * figure.Aspect, height);
+    }
+
+    private static void MarkerStand(Modeller at, SkiaSharp.SKImage marker)
+    {
+        at.Lathe(Brass, (0.2f, 0), (0.19f, 0.03f), (0.04f, 0.07f), (0.022f, 0.16f), (0.022f, 0.85f));
+        var board = at.At(0, 0.72f, -0.12f).Tipped(32);
+        board.Card(Printed(Texture.Of(marker, 110)), 0.6f, 0.45f, -0.01f);
+        board.Border(Pine, 0.6f, 0.45f, 0.035f, 0.03f);
+    }
+}
