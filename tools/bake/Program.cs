@@ -1,7 +1,8 @@
 using Tarvelle.Bake;
+using Tarvelle.Bake.Halls;
 using Tarvelle.Bake.Voices;
 
 // A step may use what the steps before it have made.
-IBakeStep[] steps = [new VoicesStep()];
+IBakeStep[] steps = [new VoicesStep(), new HallsStep()];
 
 return BakeCommand.For(steps).Parse(args).Invoke();

@@ -8,9 +8,11 @@ internal sealed class Artwork : IDisposable
 {
     private readonly Dictionary<string, SKImage> images = [];
 
-    public SKTypeface Typeface { get; } = SKTypeface.FromFile(Find("fonts/Inter-SemiBold.ttf"));
+    public SKTypeface Typeface { get; } =
+        SKTypeface.FromFile(Repository.At("src/engine/text/fonts/Inter-SemiBold.ttf"));
 
-    public SKImage Backdrop(Exhibit exhibit) => Read($"exhibits/{NameOf(exhibit)}-backdrop.jpg", SKImage.FromEncodedData);
+    public SKImage Backdrop(Exhibit exhibit) =>
+        Read($"exhibits/{NameOf(exhibit)}-backdrop.jpg", SKImage.FromEncodedData);
 
     public SKImage Marker(Exhibit exhibit) => Read($"markers/{NameOf(exhibit)}.jpg", SKImage.FromEncodedData);
 
@@ -33,7 +35,12 @@ internal sealed class Artwork : IDisposable
         var half = Vector2.Normalize(new(figure.Width, figure.Height)) * radius * 0.86f;
         using var tint = SKColorFilter.CreateBlendMode(Inks.Parchment, SKBlendMode.SrcIn);
         using var silhouette = new SKPaint { ColorFilter = tint };
-        canvas.DrawImage(figure, new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y), Texture.Smooth, silhouette);
+        canvas.DrawImage(
+            figure,
+            new SKRect(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y),
+            Texture.Smooth,
+            silhouette
+        );
     }
 
     public void Dispose()
@@ -54,7 +61,11 @@ internal sealed class Artwork : IDisposable
     private static SKImage Trimmed(string path)
     {
         using var whole = SKBitmap.Decode(path);
-        var solid = whole.Pixels.Index().Where(pixel => pixel.Item.Alpha > 127).Select(pixel => (X: pixel.Index % whole.Width, Y: pixel.Index / whole.Width)).ToList();
+        var solid = whole
+            .Pixels.Index()
+            .Where(pixel => pixel.Item.Alpha > 127)
+            .Select(pixel => (X: pixel.Index % whole.Width, Y: pixel.Index / whole.Width))
+            .ToList();
         using var image = SKImage.FromBitmap(whole);
         return image.Subset(new SKRectI(solid.Min(at => at.X), solid[0].Y, solid.Max(at => at.X) + 1, solid[^1].Y + 1));
     }

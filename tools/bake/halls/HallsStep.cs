@@ -45,12 +45,13 @@ internal sealed class HallsStep : IBakeStep
         }
     }
 
-    private static string Folder(string name, BakeRequest request) => request.Draft ? Repository.Scratch(name) : Repository.Media(name);
+    private static string Folder(string name, BakeRequest request) =>
+        request.Draft ? Repository.Scratch(name) : Repository.Media(name);
 
     private static void Photograph(Scene scene, Hall hall, string folder, bool draft)
     {
         var watch = Stopwatch.StartNew();
-        var (width, lightWidth) = draft ? (2048, 768) : (8192, 2048);
+        var (width, lightWidth) = draft ? (2048, 768) : (8192, 3072);
         using var picture = new Panorama(scene, hall.Eye, width, lightWidth).Render();
         var quality = Save(picture, Path.Combine(folder, hall.Picture));
         Console.WriteLine($"  {hall.Id}: {watch.Elapsed.TotalSeconds:0} s, JPEG quality {quality}");

@@ -15,7 +15,14 @@ internal static class Inks
     public static SKPaint Fill(SKColor colour) => new() { Color = colour, IsAntialias = true };
 
     public static SKPaint Stroke(SKColor colour, float width) =>
-        new() { Color = colour, IsAntialias = true, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+        new()
+        {
+            Color = colour,
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+        };
 
     /// <summary>An upright double helix that reaches that far above and below its middle.</summary>
     public static void Helix(SKCanvas canvas, SKPoint middle, float reach, SKColor colour)
@@ -29,6 +36,7 @@ internal static class Inks
                 canvas.DrawLine(On(step, -1), On(step, 1), pen);
         }
 
-        SKPoint On(int step, int side) => middle + new SKPoint(side * reach * 0.32f * float.CosPi(step / 20f), reach * step / 30);
+        SKPoint On(int step, int side) =>
+            middle + new SKPoint(side * reach * 0.32f * float.CosPi(step / 20f), reach * step / 30);
     }
 }

@@ -20,7 +20,10 @@ internal static class Ceilings
         foreach (var x in Shapes.Spread(hall.Width * 8 / 7, 2))
         {
             foreach (var z in Shapes.Spread(hall.Depth * 4 / 5, 2))
-                Chandelier(middle.At(x, 4.75f, z), hall.Width * hall.Depth / 130 * (hall.Ceiling == Ceiling.Coffers ? 2.9f : 2.2f));
+                Chandelier(
+                    middle.At(x, 4.75f, z),
+                    hall.Width * hall.Depth / 130 * (hall.Ceiling == Ceiling.Coffers ? 3.9f : 3.1f)
+                );
         }
     }
 
@@ -52,12 +55,17 @@ internal static class Ceilings
 
     private static void Coffer(Modeller at, float width, float depth, Material paint, Material beams)
     {
-        Sides(at, width, depth, (side, length, _) =>
-        {
-            side.Moulding(beams, length, (0, 0), (0.16f, 0), (0.16f, 0.14f), (0.24f, 0.14f), (0.24f, 0.2f));
-            side.Moulding(Brass, length, (0.24f, 0.2f), (0.29f, 0.24f));
-            side.Moulding(Plaster, length, (0.29f, 0.24f), (0.42f, 0.26f), (0.42f, BeamDepth));
-        });
+        Sides(
+            at,
+            width,
+            depth,
+            (side, length, _) =>
+            {
+                side.Moulding(beams, length, (0, 0), (0.16f, 0), (0.16f, 0.14f), (0.24f, 0.14f), (0.24f, 0.2f));
+                side.Moulding(Brass, length, (0.24f, 0.2f), (0.29f, 0.24f));
+                side.Moulding(Plaster, length, (0.29f, 0.24f), (0.42f, 0.26f), (0.42f, BeamDepth));
+            }
+        );
         at.At(0, BeamDepth, 0).Slab(paint, width, depth);
         Rosette(at.At(0, BeamDepth, 0));
     }
@@ -70,23 +78,34 @@ internal static class Ceilings
     }
 
     private static void Lantern(Modeller top, Vector2 size, Material paint) =>
-        Sides(top, size.X, size.Y, (side, length, distance) =>
-        {
-            side.Moulding(Plaster, length, (0, 0), (0.16f, 0), (0.16f, 0.2f), (0.1f, 0.2f));
-            side.Moulding(paint, length, (0.1f, 0.2f), (0.1f, 0.55f));
-            side.Moulding(Plaster, length, (0.1f, 0.55f), (0.22f, 0.65f), (0.22f, 0.75f), (0, 0.75f));
-
-            Vector3 OnRoof(float u, float v) => new((u - 0.5f) * length * (1 - v), 0.75f + 1.8f * float.SinPi(v / 2), -distance * v);
-            side.At(0, 0.05f, 0).Sheet(Skylight, 1, 8, OnRoof);
-            for (var bar = 0; bar < 6; bar++)
+        Sides(
+            top,
+            size.X,
+            size.Y,
+            (side, length, distance) =>
             {
-                var u = bar / 6f;
-                side.Sheet(Iron, 1, 8, (s, v) => OnRoof(u, v) + new Vector3((s - 0.5f) * (u == 0 ? 0.16f : 0.06f), 0, 0));
+                side.Moulding(Plaster, length, (0, 0), (0.16f, 0), (0.16f, 0.2f), (0.1f, 0.2f));
+                side.Moulding(paint, length, (0.1f, 0.2f), (0.1f, 0.55f));
+                side.Moulding(Plaster, length, (0.1f, 0.55f), (0.22f, 0.65f), (0.22f, 0.75f), (0, 0.75f));
+
+                Vector3 OnRoof(float u, float v) =>
+                    new((u - 0.5f) * length * (1 - v), 0.75f + 1.8f * float.SinPi(v / 2), -distance * v);
+                side.At(0, 0.05f, 0).Sheet(Skylight, 1, 8, OnRoof);
+                for (var bar = 0; bar < 6; bar++)
+                {
+                    var u = bar / 6f;
+                    side.Sheet(
+                        Iron,
+                        1,
+                        8,
+                        (s, v) => OnRoof(u, v) + new Vector3((s - 0.5f) * (u == 0 ? 0.16f : 0.06f), 0, 0)
+                    );
+                }
+                foreach (var v in (float[])[0.22f, 0.46f, 0.7f])
+                    side.At(OnRoof(0.5f, v)).Box(Iron, length * (1 - v), 0.04f, 0.06f);
+                side.At(0, -0.02f, 0).Sheet(Plaster, 1, 1, (u, v) => OnRoof(u, 0.88f + 0.119f * v));
             }
-            foreach (var v in (float[])[0.22f, 0.46f, 0.7f])
-                side.At(OnRoof(0.5f, v)).Box(Iron, length * (1 - v), 0.04f, 0.06f);
-            side.At(0, -0.02f, 0).Sheet(Plaster, 1, 1, (u, v) => OnRoof(u, 0.88f + 0.119f * v));
-        });
+        );
 
     /// <summary>A barrel from west to east, glazed along its crown.</summary>
     private static void Vault(Modeller top, Hall hall, Material paint)
@@ -128,7 +147,10 @@ internal static class Ceilings
             {
                 var slope = On(0, Turn(course) + 0.01f, 0) - On(0, Turn(course), 0);
                 foreach (var x in Shapes.Spread(hall.Width, 7))
-                    Rosette(top.At(On(x, Turn(course), 0.01f)).Tipped(float.RadiansToDegrees(MathF.Atan2(slope.Y, -slope.Z))));
+                    Rosette(
+                        top.At(On(x, Turn(course), 0.01f))
+                            .Tipped(float.RadiansToDegrees(MathF.Atan2(slope.Y, -slope.Z)))
+                    );
             }
         }
 
@@ -152,7 +174,10 @@ internal static class Ceilings
     private static void Chandelier(Modeller at, float power)
     {
         // It casts no shadow: its one lamp stands for six globes, whose shadows would cancel out.
-        var brass = Brass with { Stops = Rays.Eye | Rays.Mirror };
+        var brass = Brass with
+        {
+            Stops = Rays.Eye | Rays.Mirror,
+        };
         at.Lathe(brass, (0, -0.3f), (0.09f, -0.16f), (0.03f, -0.04f), (0.06f, 0.25f), (0.014f, 0.4f), (0.014f, 4));
         at.At(0, -0.02f, 0).Ring(brass, 0.46f, 0.018f);
         foreach (var arm in at.Around(6))
@@ -161,5 +186,6 @@ internal static class Ceilings
             arm.At(0.46f, 0.11f, 0).Ball(LampGlobe, 0.105f);
         }
         at.At(0, -0.3f, 0).Lamp(WarmLight * power, 0.45f);
+        at.At(0, -0.3f, 0).Lamp(WarmLight * power * 1.2f, 0.3f, -Vector3.UnitY);
     }
 }

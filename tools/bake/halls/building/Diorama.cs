@@ -11,6 +11,8 @@ internal static class Diorama
     /// <summary>How far the alcove reaches behind the wall on either side of its opening.</summary>
     private const float Wing = 0.45f;
 
+    private static readonly Vector3 Spotlight = new(1, 0.96f, 0.88f);
+
     /// <param name="at">The wall's frame, at the middle of the alcove.</param>
     public static void Build(Modeller at, Hall hall, Exhibit exhibit, Artwork artwork)
     {
@@ -21,37 +23,51 @@ internal static class Diorama
         Alcove(at, exhibit.Width, Painted(backdrop, exhibit.Width, eye, toLocal));
         Figure(at, exhibit, Texture.Of(artwork.Figure(exhibit), 768), eye);
         new Scenery(at, exhibit.Width + 2 * Wing, backdrop).Build(exhibit.Ground);
-        MarkerStand(at.At((eye.X > 0 ? -1 : 1) * (exhibit.Width / 2 - 0.5f), 0, -0.55f), artwork.Marker(exhibit));
+        MarkerStand(at.At((eye.X > 1 ? -1 : 1) * (exhibit.Width / 2 - 0.5f), 0, -0.55f), artwork.Marker(exhibit));
     }
 
-    /// <summary>The habitat as cast from the viewpoint, so that from there the alcove's corners vanish.</summary>
+    /// <summary>The habitat as cast from the viewpoint, so that from there the alcove's curve does not bend it.</summary>
     private static Material Painted(Texture backdrop, float width, Vector3 eye, Matrix4x4 toLocal)
     {
         var size = new Vector2(backdrop.Aspect, 1) * MathF.Max(width / backdrop.Aspect, Height);
         var corner = new Vector2(-size.X / 2, Exhibit.Sill - 0.2f * (size.Y - Height));
-        return new((position, _) =>
+        return new(
+            (position, _) =>
+            {
+                var ray = Vector3.Transform(position, toLocal) - eye;
+                var through = eye - ray * eye.Z / ray.Z;
+                // Darker towards the frame, which sets the painting back behind it.
+                var margin =
+                    Noise.Ramp(-0.5f, 1, width / 2 - MathF.Abs(through.X))
+                    * Noise.Ramp(-0.5f, 0.8f, Exhibit.Top - through.Y);
+                return backdrop.ColourAt((through.AsVector2() - corner) / size) * float.Lerp(0.55f, 1, margin);
+            }
+        )
         {
-            var ray = Vector3.Transform(position, toLocal) - eye;
-            var through = eye - ray * eye.Z / ray.Z;
-            return backdrop.ColourAt((through.AsVector2() - corner) / size);
-        })
-        {
-            Glow = 0.95f,
-            Lit = 0,
+            Glow = 0.5f,
+            Lit = 0.5f,
         };
     }
 
     private static void Alcove(Modeller at, float width, Material painted)
     {
         var (inside, front) = (width + 2 * Wing, Walls.Thickness + 0.01f);
-        var (depth, top) = (Exhibit.Depth - front, Exhibit.Top + 0.3f);
-        at.Card(painted, inside, top, Exhibit.Depth);
-        at.At(0, top, front + depth / 2).Slab(painted, inside, depth);
-        foreach (var side in at.BothSides())
-        {
-            side.At(inside / 2, 0, front + depth / 2).Turned(90).Card(painted, depth, top);
-            side.At(width * 0.26f, Exhibit.Top - 0.25f, -0.5f).Lamp(new Vector3(1, 0.95f, 0.85f) * width * 0.85f, 0.15f, new(-0.15f, -1, 0.55f));
-        }
+        var depth = Exhibit.Depth - front;
+        at.Sheet(
+            painted,
+            64,
+            1,
+            (u, v) =>
+            {
+                // Between a half ellipse and a box, so that no corner shows in the sky.
+                var way = Shapes.OnCircle(u / 2);
+                way /= MathF.Sqrt((way * way).Length());
+                return new(way.X * inside / 2, v * Walls.Height, front + way.Y * depth);
+            }
+        );
+        at.At(0, Walls.Height, front + depth / 2).Slab(Plaster, inside, depth);
+        at.At(-0.22f * width, Exhibit.Top - 0.35f, -0.9f).Lamp(Spotlight * width * 1.5f, 0.14f, new(0.4f, -0.7f, 1));
+        at.At(0.3f * width, Exhibit.Top - 0.35f, -0.9f).Lamp(Spotlight * width * 0.6f, 0.25f, new(-0.3f, -0.7f, 1));
 
         var opening = at.At(0, Exhibit.Sill, front);
         opening.Border(Brass, width - 0.06f, Height - 0.02f, 0.035f, front + 0.12f);
@@ -61,12 +77,14 @@ internal static class Diorama
 
     private static void Figure(Modeller at, Exhibit exhibit, Texture figure, Vector3 eye)
     {
-        var height = MathF.Min(Height - 0.65f, MathF.Min(exhibit.Width - 1.3f, 5) / figure.Aspect);
+        var height = MathF.Min(Height - 0.65f, (exhibit.Width - 1.3f) / figure.Aspect);
         var swims = exhibit.Ground is Ground.Seabed or Ground.Reef;
         var foot = swims ? MathF.Max(Scenery.Level, 2.25f - height / 2) : Scenery.Level - 0.03f;
         // Half turned to the viewpoint: fully turned, one end would come out of the alcove.
         var turn = float.RadiansToDegrees(MathF.Atan2(-eye.X, Exhibit.FigureDepth - eye.Z)) / 2;
-        at.At(0, foot, Exhibit.FigureDepth).Turned(turn).Card(CutOut(figure) with { Glow = 0.68f, Lit = 0.4f }, height * figure.Aspect, height);
+        at.At(0, foot, Exhibit.FigureDepth)
+            .Turned(turn)
+            .Card(CutOut(figure) with { Glow = 0.58f, Lit = 0.3f }, height * figure.Aspect, height);
     }
 
     private static void MarkerStand(Modeller at, SkiaSharp.SKImage marker)

@@ -26,13 +26,19 @@ internal static class Doorways
     {
         var (radius, teal, amber) = (Doorway.Width / 2, Colours.Linear("#4FE0D0"), Colours.Linear("#F2A53A"));
         for (var z = 0f; z < depth; z += 0.45f)
-            Hoop(Luminous(Vector3.Lerp(teal, amber, z / depth), 4), radius - 0.06f, radius - 0.01f, z - 0.03f, z + 0.03f);
+            Hoop(
+                Luminous(Vector3.Lerp(teal, amber, MathF.Min(1, 1.3f * z / depth)), 1.35f),
+                radius - 0.06f,
+                radius - 0.01f,
+                z - 0.03f,
+                z + 0.03f
+            );
         centre.At(0, -0.6f, 0.3f).Lamp(teal * 3, 0.5f);
 
         Hoop(Pine, radius + 0.1f, radius + 0.66f, -0.2f, 0);
         Hoop(Brass, radius, radius + 0.1f, -0.26f, 0);
         Hoop(Brass, radius + 0.66f, radius + 0.74f, -0.23f, 0);
-        var tick = Luminous(amber, 3);
+        var tick = Luminous(amber, 1.5f);
         foreach (var (index, angle) in Shapes.Spread(187.5f, 25).Index())
         {
             var hand = centre.Rolled(angle).At(0, radius, 0);
@@ -51,8 +57,10 @@ internal static class Doorways
         Vector3 Whirl(Vector2 uv)
         {
             var at = (uv - new Vector2(0.5f, 0.6f)) * new Vector2(1, 1.4f);
-            var arms = 0.5f + 0.5f * MathF.Sin(3 * MathF.Atan2(at.Y, at.X) + 17 * at.Length() + 3 * Noise.Cloudy(new(at * 7, 0)));
-            return Vector3.Lerp(amber, teal, Noise.Ramp(0, 0.3f, at.Length())) * (0.03f + 0.22f * arms * arms * arms);
+            var arms =
+                0.5f
+                + 0.5f * MathF.Sin(3 * MathF.Atan2(at.Y, at.X) + 17 * at.Length() + 3 * Noise.Cloudy(new(at * 7, 0)));
+            return Vector3.Lerp(amber, teal, Noise.Ramp(0, 0.3f, at.Length())) * (0.02f + 0.3f * arms * arms * arms);
         }
 
         void Hoop(Material material, float inner, float outer, float front, float back)

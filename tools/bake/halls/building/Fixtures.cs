@@ -74,12 +74,16 @@ internal static class Fixtures
     public static void Butterflies(Modeller wall)
     {
         var (at, chance) = (wall.At(0, 2, 0), wall.Chance());
-        var tray = Texture.Drawn(360, 300, canvas =>
-        {
-            canvas.Clear(Inks.Parchment);
-            for (var i = 0; i < 12; i++)
-                Butterfly(canvas, new(51 + i % 4 * 86, 56 + i / 4 * 94), chance);
-        });
+        var tray = Texture.Drawn(
+            360,
+            300,
+            canvas =>
+            {
+                canvas.Clear(Inks.Parchment);
+                for (var i = 0; i < 12; i++)
+                    Butterfly(canvas, new(51 + i % 4 * 86, 56 + i / 4 * 94), chance);
+            }
+        );
         at.Card(Printed(tray) with { Glow = 0.15f }, 1.5f, 1.25f, -0.03f);
         at.Border(Walnut, 1.5f, 1.25f, 0.08f, 0.08f);
         PictureLight(at.At(0, 1.6f, 0));

@@ -17,7 +17,9 @@ internal static class Floorings
     public static Material For(Hall hall)
     {
         var wooden = hall.Flooring is Flooring.Herringbone or Flooring.Basket;
-        var accent = wooden ? Colours.Linear("#5B3A24") : Vector3.Lerp(Colours.Linear(hall.Colour) * 0.4f, Colours.Linear("#33443F"), 0.4f);
+        var accent = wooden
+            ? Colours.Linear("#5B3A24")
+            : Vector3.Lerp(Colours.Linear(hall.Colour) * 0.4f, Colours.Linear("#33443F"), 0.4f);
         var (centre, half) = (new Vector2(hall.X, hall.Z), new Vector2(hall.Width, hall.Depth) / 2);
         return new((at, _) => ColourAt(new Vector2(at.X, at.Z) - centre))
         {
@@ -98,7 +100,8 @@ internal static class Floorings
     }
 
     /// <summary>The distance to the nearest multiple of the period.</summary>
-    private static float Margin(float value, float period) => period / 2 - MathF.Abs(Wrapped(value, period) - period / 2);
+    private static float Margin(float value, float period) =>
+        period / 2 - MathF.Abs(Wrapped(value, period) - period / 2);
 
     private static Vector3 Rose(Vector2 at, Vector3 plain, Vector3 accent)
     {

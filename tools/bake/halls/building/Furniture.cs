@@ -13,7 +13,8 @@ internal static class Furniture
         var at = wall.At(0, 0, -0.7f);
         Legs(at, 1.7f, 0.36f, 0.5f);
         foreach (var x in Shapes.Spread(1.68f, 3))
-            at.At(x, 0.46f, 0).Sheet(Leather, 32, 12, (u, v) => Padded(Shapes.OnBall(u, v)) * new Vector3(0.28f, 0.07f, 0.26f));
+            at.At(x, 0.46f, 0)
+                .Sheet(Leather, 32, 12, (u, v) => Padded(Shapes.OnBall(u, v)) * new Vector3(0.28f, 0.07f, 0.26f));
 
         // Pushes a ball out towards the cube round it.
         static Vector3 Padded(Vector3 way) => way / MathF.Pow((way * way * way).LengthSquared(), 1 / 6f);
@@ -22,7 +23,17 @@ internal static class Furniture
     public static void Palm(Modeller wall)
     {
         var at = wall.At(0, 0, -0.85f);
-        at.Lathe(Polished("#B5593C"), (0.23f, 0), (0.23f, 0.05f), (0.2f, 0.08f), (0.3f, 0.3f), (0.33f, 0.52f), (0.37f, 0.54f), (0.37f, 0.6f), (0.31f, 0.6f));
+        at.Lathe(
+            Polished("#B5593C"),
+            (0.23f, 0),
+            (0.23f, 0.05f),
+            (0.2f, 0.08f),
+            (0.3f, 0.3f),
+            (0.33f, 0.52f),
+            (0.37f, 0.54f),
+            (0.37f, 0.6f),
+            (0.31f, 0.6f)
+        );
         at.Lathe(Matt("#33261C"), (0.32f, 0.55f), (0, 0.57f));
         Plants.Palm(at.At(0, 0.5f, 0).Scaled(1.25f, 1.9f, 1.25f));
     }
@@ -30,7 +41,10 @@ internal static class Furniture
     /// <summary>A tall glazed cupboard of specimens.</summary>
     public static void Cabinet(Modeller at)
     {
-        const float Width = 1.5f, Foot = 0.75f, Top = 2.95f, Depth = 0.5f;
+        const float Width = 1.5f,
+            Foot = 0.75f,
+            Top = 2.95f,
+            Depth = 0.5f;
         at.Ledge(Walnut, Width + 0.2f, 0, Foot, Depth + 0.06f);
         at.Ledge(Walnut, Width + 0.3f, Top + 0.06f, Top + 0.18f, Depth + 0.08f);
         at.At(0, Foot, 0).Border(Walnut, Width, Top - Foot, 0.07f, Depth);
@@ -112,7 +126,8 @@ internal static class Furniture
         var (night, chance) = (Colours.Linear("#1F4C72"), at.Chance());
         axis.Ball(Mottled(night, 2, 0.5f) with { Gloss = 0.06f, Roughness = 0.1f, Glow = 0.3f }, 1.15f, 48);
         for (var i = 0; i < 260; i++)
-            axis.At(new Dice(i, 0, 0).Direction(0) * 1.15f).Ball(Luminous(WarmLight, 1.2f), chance.Between(0.008f, 0.022f), 6);
+            axis.At(new Dice(i, 0, 0).Direction(0) * 1.15f)
+                .Ball(Luminous(WarmLight, 1.2f), chance.Between(0.008f, 0.022f), 6);
         foreach (var meridian in axis.Around(3))
             meridian.Tipped(90).Ring(Brass, 1.155f, 0.008f);
         axis.Lathe(Brass, (0, -1.55f), (0.04f, -1.4f), (0.04f, 1.4f), (0, 1.65f));
@@ -127,7 +142,8 @@ internal static class Furniture
         foreach (var side in at.BothSides())
         {
             foreach (var z in (float[])[0.06f - depth / 2, depth / 2 - 0.06f])
-                side.At(width / 2 - 0.08f, 0, z).Lathe(Walnut, (0.022f, 0), (0.045f, height * 0.75f), (0.028f, height * 0.85f), (0.045f, height));
+                side.At(width / 2 - 0.08f, 0, z)
+                    .Lathe(Walnut, (0.022f, 0), (0.045f, height * 0.75f), (0.028f, height * 0.85f), (0.045f, height));
         }
     }
 }

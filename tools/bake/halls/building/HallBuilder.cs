@@ -15,7 +15,10 @@ internal sealed class HallBuilder(Floor floor, Hall hall, Artwork artwork, strin
     public static Scene SceneOf(Floor floor, Artwork artwork, string language)
     {
         List<Triangle> triangles = [];
-        List<Room> rooms = [.. floor.Halls.Select(hall => new HallBuilder(floor, hall, artwork, language).Build(triangles))];
+        List<Room> rooms =
+        [
+            .. floor.Halls.Select(hall => new HallBuilder(floor, hall, artwork, language).Build(triangles)),
+        ];
         return new(triangles, rooms);
     }
 
@@ -33,8 +36,11 @@ internal sealed class HallBuilder(Floor floor, Hall hall, Artwork artwork, strin
         }
 
         var windows = hall.Fittings.Any(fitting => fitting is { Kind: FittingKind.Window, Wall: Wall.South });
-        Vector3? sun = windows && hall.Ceiling != Ceiling.Lantern ? LowSun : hall.Ceiling == Ceiling.Coffers ? null : HighSun;
-        return new(bounds, [.. middle.Lamps], WarmLight * 0.26f, sun);
+        Vector3? sun =
+            windows && hall.Ceiling != Ceiling.Lantern ? LowSun
+            : hall.Ceiling == Ceiling.Coffers ? null
+            : HighSun;
+        return new(bounds, [.. middle.Lamps], WarmLight * 0.3f, sun);
     }
 
     /// <returns>How far behind the wall's face this hall's lamps must reach.</returns>
@@ -57,7 +63,10 @@ internal sealed class HallBuilder(Floor floor, Hall hall, Artwork artwork, strin
 
         foreach (var exit in floor.Exits(hall).Where(exit => exit.Wall == wall))
         {
-            var gap = Vector3.Distance(hall.Centre, exit.Beyond.Centre) - hall.DistanceTo(wall) - exit.Beyond.DistanceTo(wall);
+            var gap =
+                Vector3.Distance(hall.Centre, exit.Beyond.Centre)
+                - hall.DistanceTo(wall)
+                - exit.Beyond.DistanceTo(wall);
             openings.Add(Doorways.Opening);
             Doorways.Build(frame, exit, gap / 2, signs);
             reach = gap - Walls.Thickness - 0.01f;
@@ -67,7 +76,12 @@ internal sealed class HallBuilder(Floor floor, Hall hall, Artwork artwork, strin
         {
             var x = fitting.Offset * right;
             if (fitting.Kind is FittingKind.Window or FittingKind.Gate)
-                openings.Add((fitting.Kind == FittingKind.Gate ? Doorways.Opening : Fixtures.WindowOpening) with { X = x });
+                openings.Add(
+                    (fitting.Kind == FittingKind.Gate ? Doorways.Opening : Fixtures.WindowOpening) with
+                    {
+                        X = x,
+                    }
+                );
             Builder(fitting)(frame.At(x, 0, 0));
         }
 
@@ -97,5 +111,8 @@ internal sealed class HallBuilder(Floor floor, Hall hall, Artwork artwork, strin
         };
 
     private Exhibit AnyExhibit(Random chance) =>
-        chance.GetItems<Exhibit>([.. floor.Halls.SelectMany(other => other.Exhibits).Where(exhibit => exhibit.Ground != Ground.Tiles)], 1)[0];
+        chance.GetItems<Exhibit>(
+            [.. floor.Halls.SelectMany(other => other.Exhibits).Where(exhibit => exhibit.Ground != Ground.Tiles)],
+            1
+        )[0];
 }

@@ -6,8 +6,8 @@ namespace Tarvelle.Bake.Halls;
 internal static class Plants
 {
     private static readonly Material Bark = Matt("#6A4C34");
-    private static readonly Vector3 DarkLeaf = Colours.Linear("#2C6234");
-    private static readonly Vector3 LightLeaf = Colours.Linear("#6FA548");
+    private static readonly Vector3 DarkLeaf = Colours.Linear("#34703C");
+    private static readonly Vector3 LightLeaf = Colours.Linear("#82B552");
 
     public static void Fern(Modeller at) => Crown(at, 11, 0, 15, 60);
 
@@ -29,7 +29,13 @@ internal static class Plants
     {
         var chance = at.Chance();
         foreach (var blade in at.Around(13))
-            Blade(blade.At(0, 0, 0.05f).Tipped(chance.Between(0, 24)), new(colour * chance.Between(0.7f, 1.3f)), chance.Between(0.6f, 1), 0.02f, 0.35f);
+            Blade(
+                blade.At(0, 0, 0.05f).Tipped(chance.Between(0, 24)),
+                new(colour * chance.Between(0.7f, 1.3f)),
+                chance.Between(0.6f, 1),
+                0.02f,
+                0.35f
+            );
     }
 
     public static void Kelp(Modeller at)
@@ -38,7 +44,20 @@ internal static class Plants
         foreach (var strand in at.Around(5))
         {
             var (height, phase) = (chance.Between(0.55f, 1), chance.Between(0, 6));
-            strand.Sheet(Leaf(chance), 1, 18, (u, v) => new(0.03f + 0.1f * v + 0.03f * MathF.Sin(v * 13 + phase) + (u - 0.5f) * 0.05f * float.SinPi(0.1f + 0.9f * v), v * height, 0.02f * MathF.Sin(v * 9)));
+            strand.Sheet(
+                Leaf(chance),
+                1,
+                18,
+                (u, v) =>
+                    new(
+                        0.03f
+                            + 0.1f * v
+                            + 0.03f * MathF.Sin(v * 13 + phase)
+                            + (u - 0.5f) * 0.05f * float.SinPi(0.1f + 0.9f * v),
+                        v * height,
+                        0.02f * MathF.Sin(v * 9)
+                    )
+            );
         }
     }
 
@@ -49,7 +68,13 @@ internal static class Plants
         for (var y = 0.14f; y < 1; y += 0.035f)
         {
             foreach (var bough in at.At(0, y, 0).Turned(chance.Between(0, 90)).Around(11))
-                Blade(bough.Tipped(chance.Between(85, 120)), new(DarkLeaf * chance.Between(0.5f, 1.1f)), 0.03f + 0.22f * (1 - y), 0.016f, 0.3f);
+                Blade(
+                    bough.Tipped(chance.Between(85, 120)),
+                    new(DarkLeaf * chance.Between(0.5f, 1.1f)),
+                    0.03f + 0.22f * (1 - y),
+                    0.016f,
+                    0.3f
+                );
         }
     }
 
@@ -73,14 +98,20 @@ internal static class Plants
     public static void Rock(Modeller at, Vector3 colour)
     {
         var own = at.Origin * 7;
-        at.Sheet(Mottled(colour, 9, 0.35f), 24, 12, (u, v) =>
-        {
-            var way = Shapes.OnBall(u, v);
-            return way * new Vector3(1.2f, 0.85f, 0.9f) * (0.55f + 0.8f * Noise.Cloudy(own + way * 1.3f));
-        });
+        at.Sheet(
+            Mottled(colour, 9, 0.35f),
+            24,
+            12,
+            (u, v) =>
+            {
+                var way = Shapes.OnBall(u, v);
+                return way * new Vector3(1.2f, 0.85f, 0.9f) * (0.55f + 0.8f * Noise.Cloudy(own + way * 1.3f));
+            }
+        );
     }
 
-    private static Material Leaf(Random chance) => new(Vector3.Lerp(DarkLeaf, LightLeaf, chance.NextSingle())) { Glow = 0.1f };
+    private static Material Leaf(Random chance) =>
+        new(Vector3.Lerp(DarkLeaf, LightLeaf, chance.NextSingle())) { Glow = 0.18f };
 
     private static void Crown(Modeller at, int fronds, float bare, float leastLean, float mostLean)
     {
@@ -103,5 +134,10 @@ internal static class Plants
 
     /// <summary>A pointed leaf that rises along Y and droops towards +Z.</summary>
     private static void Blade(Modeller at, Material material, float length, float halfWidth, float droop) =>
-        at.Sheet(material, 1, halfWidth > 0.05f ? 8 : 3, (u, v) => new((2 * u - 1) * halfWidth * float.SinPi(0.1f + 0.9f * v), length * v, droop * length * v * v));
+        at.Sheet(
+            material,
+            1,
+            halfWidth > 0.05f ? 8 : 3,
+            (u, v) => new((2 * u - 1) * halfWidth * float.SinPi(0.1f + 0.9f * v), length * v, droop * length * v * v)
+        );
 }

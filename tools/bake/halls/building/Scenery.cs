@@ -12,14 +12,30 @@ internal sealed class Scenery(Modeller at, float width, Texture backdrop)
     private const float Front = Walls.Thickness;
 
     private readonly Random chance = at.Chance();
-    private readonly Vector3 soil = Shapes.Spread(1, 40).Select(x => backdrop.ColourAt(new(x + 0.5f, 0.09f))).Aggregate(Vector3.Add) / 40;
+    private readonly Vector3 soil =
+        Shapes.Spread(1, 40).Select(x => backdrop.ColourAt(new(x + 0.5f, 0.09f))).Aggregate(Vector3.Add) / 40;
 
     public void Build(Ground ground)
     {
-        var surface = ground == Ground.Tiles ? Serpentine : Mottled(soil, 5, ground == Ground.Snow ? 0.06f : 0.25f) with { Glow = 0.3f, Lit = 0.6f };
-        at.Sheet(surface, 64, 20, (u, v) => Place((u - 0.5f) * width, float.Lerp(Front, Exhibit.Depth, v), ground != Ground.Tiles));
+        var surface =
+            ground == Ground.Tiles
+                ? Serpentine
+                : Mottled(soil, 5, ground == Ground.Snow ? 0.06f : 0.25f) with
+                {
+                    Glow = 0.1f,
+                    Lit = 0.75f,
+                };
+        at.Sheet(
+            surface,
+            64,
+            20,
+            (u, v) => Place((u - 0.5f) * width, float.Lerp(Front, Exhibit.Depth, v), ground != Ground.Tiles)
+        );
 
-        var (stone, straw) = (Vector3.Lerp(Colours.Linear("#8C877E"), soil, 0.35f), Vector3.Lerp(Colours.Linear("#B9AE58"), soil, 0.35f));
+        var (stone, straw) = (
+            Vector3.Lerp(Colours.Linear("#8C877E"), soil, 0.35f),
+            Vector3.Lerp(Colours.Linear("#B9AE58"), soil, 0.35f)
+        );
         switch (ground)
         {
             case Ground.Rock:
@@ -87,14 +103,24 @@ internal sealed class Scenery(Modeller at, float width, Texture backdrop)
     private void Strew(int count, float least, float most, Action<Modeller> build)
     {
         for (var i = 0; i < count; i++)
-            Put(chance.Between(-0.47f, 0.47f) * width, chance.Between(0.4f, Exhibit.Depth - 0.1f), chance.Between(least, most), build);
+            Put(
+                chance.Between(-0.47f, 0.47f) * width,
+                chance.Between(0.4f, Exhibit.Depth - 0.1f),
+                chance.Between(least, most),
+                build
+            );
     }
 
     /// <summary>Large things, to the left and right in turn and behind the figure, where they hide none of it.</summary>
     private void Flanks(int count, float least, float most, Action<Modeller> build)
     {
         for (var i = 0; i < count; i++)
-            Put((i % 2 * 2 - 1) * (width / 2 - chance.Between(0.25f, 0.85f)), chance.Between(1.2f, 1.9f), chance.Between(least, most), build);
+            Put(
+                (i % 2 * 2 - 1) * (width / 2 - chance.Between(0.25f, 0.85f)),
+                chance.Between(1.2f, 1.9f),
+                chance.Between(least, most),
+                build
+            );
     }
 
     private void Put(float x, float z, float size, Action<Modeller> build) =>

@@ -19,7 +19,14 @@ internal static class Specimens
     public static void Jar(Modeller at)
     {
         var chance = at.Chance();
-        var (height, liquid) = (chance.Between(0.16f, 0.24f), Polished("#FFFFFF") with { Paint = Tinted(chance), Glow = 0.45f });
+        var (height, liquid) = (
+            chance.Between(0.16f, 0.24f),
+            Polished("#FFFFFF") with
+            {
+                Paint = Tinted(chance),
+                Glow = 0.45f,
+            }
+        );
         var neck = chance.Next(2) == 0 ? 0.02f : 0.055f;
         at.Lathe(liquid, (0.06f, 0), (0.068f, 0.02f), (0.068f, height * 0.5f), (neck, height));
         at.Lathe(Polished("#CFE0DC"), (neck, height), (neck, height + 0.06f));
@@ -39,7 +46,13 @@ internal static class Specimens
             foreach (var face in way.Tipped(index == 0 ? 5 : chance.Between(18, 48)).Around(6))
             {
                 face.Card(gem, 0.03f, length, 0.026f);
-                face.Quad(gem, new(-0.015f, length, 0.026f), new(0.015f, length, 0.026f), new(0, length + 0.04f, 0), new(0, length + 0.04f, 0));
+                face.Quad(
+                    gem,
+                    new(-0.015f, length, 0.026f),
+                    new(0.015f, length, 0.026f),
+                    new(0, length + 0.04f, 0),
+                    new(0, length + 0.04f, 0)
+                );
             }
         }
     }
@@ -49,7 +62,8 @@ internal static class Specimens
         var (pale, dark) = (Colours.Linear("#EBD5AC"), Colours.Linear("#A8683A"));
         var ribbed = new Material((_, uv) => Vector3.Lerp(pale, dark, Noise.Ramp(-0.2f, 0.9f, MathF.Sin(uv.Y * 260))));
         at.Lathe(Brass, (0.05f, 0), (0.008f, 0.02f), (0.008f, 0.07f));
-        at.At(0, 0.17f, 0).Tube(ribbed, 72, t => new(Shapes.OnCircle(3 * t + 0.9f) * Growth(t), 0), t => 0.38f * Growth(t));
+        at.At(0, 0.17f, 0)
+            .Tube(ribbed, 72, t => new(Shapes.OnCircle(3 * t + 0.9f) * Growth(t), 0), t => 0.38f * Growth(t));
 
         static float Growth(float t) => 0.105f * MathF.Exp(2.3f * (t - 1));
     }

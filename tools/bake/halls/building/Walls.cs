@@ -69,11 +69,19 @@ internal static class Walls
     public static void Archway(Modeller at, Opening opening, float depth, Material lining)
     {
         var radius = opening.Width / 2 - 0.01f;
-        foreach (var (trim, inner, outer, front, back) in new[] { (lining, 0f, 0.1f, -0.02f, depth), (Stone, 0.02f, 0.18f, -0.1f, 0), (Plaster, 0.18f, 0.24f, -0.14f, 0) })
+        foreach (
+            var (trim, inner, outer, front, back) in new[]
+            {
+                (lining, 0f, 0.1f, -0.02f, depth),
+                (Stone, 0.02f, 0.18f, -0.1f, 0),
+                (Plaster, 0.18f, 0.24f, -0.14f, 0),
+            }
+        )
         {
             at.At(0, opening.Top, 0).Arch(trim, radius + inner, radius + outer, front, back);
             foreach (var side in at.BothSides())
-                side.At(radius + (inner + outer) / 2, 0, back).Ledge(trim, outer - inner, opening.Bottom, opening.Top, back - front);
+                side.At(radius + (inner + outer) / 2, 0, back)
+                    .Ledge(trim, outer - inner, opening.Bottom, opening.Top, back - front);
         }
     }
 
@@ -96,11 +104,16 @@ internal static class Walls
             at.At(0, 0, Thickness).Ledge(paint, opening.Width, opening.Top, Height, Thickness);
             return;
         }
-        at.Sheet(paint, 32, 1, (u, v) =>
-        {
-            var rim = Shapes.OnCircle(u / 2) * opening.Width / 2;
-            return new(rim.X, float.Lerp(opening.Top + rim.Y, Height, v), 0);
-        });
+        at.Sheet(
+            paint,
+            32,
+            1,
+            (u, v) =>
+            {
+                var rim = Shapes.OnCircle(u / 2) * opening.Width / 2;
+                return new(rim.X, float.Lerp(opening.Top + rim.Y, Height, v), 0);
+            }
+        );
     }
 
     private static void Dado(Modeller at, float length, float height)
@@ -121,7 +134,18 @@ internal static class Walls
     {
         at.Moulding(Plaster, length, (0, 0), (0.16f, 0), (0.16f, 0.1f), (0.19f, 0.1f), (0.19f, 0.18f), (0.14f, 0.18f));
         at.Moulding(paint, length, (0.14f, 0.18f), (0.14f, 0.46f));
-        at.Moulding(Plaster, length, (0.14f, 0.46f), (0.18f, 0.46f), (0.18f, 0.6f), (0.36f, 0.6f), (0.36f, 0.66f), (0.42f, 0.7f), (0.48f, 0.8f), (0, 0.8f));
+        at.Moulding(
+            Plaster,
+            length,
+            (0.14f, 0.46f),
+            (0.18f, 0.46f),
+            (0.18f, 0.6f),
+            (0.36f, 0.6f),
+            (0.36f, 0.66f),
+            (0.42f, 0.7f),
+            (0.48f, 0.8f),
+            (0, 0.8f)
+        );
         foreach (var x in Shapes.Spread(length, (int)(length / 0.26f)))
             at.At(x, 0, 0).Ledge(Plaster, 0.13f, 0.49f, 0.6f, 0.28f);
         foreach (var x in Shapes.Spread(length, (int)(length / 0.9f)))

@@ -30,9 +30,13 @@ internal sealed class FloorMap(MapPen pen, Floor floor, Artwork artwork)
 
     /// <summary>A hall with its walls and the alcoves in them.</summary>
     private static SKRect Outside(Hall hall) =>
-        hall.Exhibits.Aggregate(SKRect.Inflate(Inside(hall), 1, 1), (all, exhibit) => SKRect.Union(all, SKRect.Inflate(Alcove(hall, exhibit), 0.6f, 0.6f)));
+        hall.Exhibits.Aggregate(
+            SKRect.Inflate(Inside(hall), 1, 1),
+            (all, exhibit) => SKRect.Union(all, SKRect.Inflate(Alcove(hall, exhibit), 0.6f, 0.6f))
+        );
 
-    private static SKRect Alcove(Hall hall, Exhibit exhibit) => OnWall(hall, exhibit.Wall, exhibit.Offset, exhibit.Width, 0, Exhibit.Depth);
+    private static SKRect Alcove(Hall hall, Exhibit exhibit) =>
+        OnWall(hall, exhibit.Wall, exhibit.Offset, exhibit.Width, 0, Exhibit.Depth);
 
     /// <summary>A rectangle along a wall, between two distances behind its face.</summary>
     private static SKRect OnWall(Hall hall, Wall wall, float offset, float width, float near, float far)
@@ -46,8 +50,12 @@ internal sealed class FloorMap(MapPen pen, Floor floor, Artwork artwork)
     {
         var blocks = floor.Halls.Select(Outside).ToList();
         Park(blocks);
-        blocks.ForEach(block => pen.Box(block with { Bottom = block.Bottom + 0.9f }, SKColors.Black.WithAlpha(120), 0.5f, 0.7f));
-        blocks.ForEach(block => pen.Box(block with { Bottom = block.Bottom + 0.45f }, Mix(Masonry, Timber, 0.55f), 0.35f));
+        blocks.ForEach(block =>
+            pen.Box(block with { Bottom = block.Bottom + 0.9f }, SKColors.Black.WithAlpha(120), 0.5f, 0.7f)
+        );
+        blocks.ForEach(block =>
+            pen.Box(block with { Bottom = block.Bottom + 0.45f }, Mix(Masonry, Timber, 0.55f), 0.35f)
+        );
         blocks.ForEach(block => pen.Box(block, Masonry, 0.35f));
         foreach (var hall in floor.Halls)
             Room(hall);
@@ -70,7 +78,10 @@ internal sealed class FloorMap(MapPen pen, Floor floor, Artwork artwork)
         for (var attempt = 0; attempt < 900; attempt++)
         {
             var place = new SKPoint(chance.Between(view.Left, view.Right), chance.Between(view.Top, view.Bottom));
-            if (blocks.Any(block => SKRect.Inflate(block, 2.9f, 2.9f).Contains(place)) || trees.Any(tree => SKPoint.Distance(tree, place) < 2.4f))
+            if (
+                blocks.Any(block => SKRect.Inflate(block, 2.9f, 2.9f).Contains(place))
+                || trees.Any(tree => SKPoint.Distance(tree, place) < 2.4f)
+            )
                 continue;
             if (Noise.Smooth(new(place.X / 7, place.Y / 7, 0)) < 0.42f)
                 continue;
@@ -80,7 +91,12 @@ internal sealed class FloorMap(MapPen pen, Floor floor, Artwork artwork)
 
         // The park fades out under the tool bar and the narrator's panel.
         foreach (var edge in (float[])[view.Top, view.Bottom])
-            pen.Box(Rect(new(middle.X, edge), view.Width * 2, view.Height * (edge == view.Top ? 0.2f : 0.36f)), Inks.Pine.WithAlpha(225), 0, 2.4f);
+            pen.Box(
+                Rect(new(middle.X, edge), view.Width * 2, view.Height * (edge == view.Top ? 0.2f : 0.36f)),
+                Inks.Pine.WithAlpha(225),
+                0,
+                2.4f
+            );
     }
 
     private void Room(Hall hall)
@@ -106,7 +122,11 @@ internal sealed class FloorMap(MapPen pen, Floor floor, Artwork artwork)
         {
             var (alcove, backdrop) = (Alcove(hall, exhibit), artwork.Backdrop(exhibit));
             var scale = MathF.Min(backdrop.Width / alcove.Width, backdrop.Height / alcove.Height);
-            var part = Rect(new(backdrop.Width / 2f, backdrop.Height / 2f), alcove.Width * scale, alcove.Height * scale);
+            var part = Rect(
+                new(backdrop.Width / 2f, backdrop.Height / 2f),
+                alcove.Width * scale,
+                alcove.Height * scale
+            );
             part.Offset(0, part.Top * 0.6f);
             pen.Canvas.DrawImage(backdrop, part, alcove, Texture.Smooth);
             pen.Outline(alcove, Timber, 0.16f, 0.1f);
@@ -144,7 +164,11 @@ internal sealed class FloorMap(MapPen pen, Floor floor, Artwork artwork)
                 Piece(2.4f, -3.2f, -0.8f, new(0xFF2B5F8A), rounding: 1.2f);
                 break;
             case FittingKind.Palm:
-                pen.Foliage(Point(hall.At(fitting.Wall, fitting.Offset, 0) - Hall.Outward(fitting.Wall) * 0.9f), 0.7f, new(0xFF3F7F48));
+                pen.Foliage(
+                    Point(hall.At(fitting.Wall, fitting.Offset, 0) - Hall.Outward(fitting.Wall) * 0.9f),
+                    0.7f,
+                    new(0xFF3F7F48)
+                );
                 break;
         }
 
@@ -169,10 +193,18 @@ internal sealed class FloorMap(MapPen pen, Floor floor, Artwork artwork)
         else
         {
             pen.Box(OnWall(from, wall, 0, Doorway.Width + 1.6f, 0.2f, gap - 0.2f), Masonry);
-            pen.Box(OnWall(from, wall, 0, Doorway.Width + 0.6f, -0.6f, gap + 0.6f), PortalLight.WithAlpha(190), 1, 0.5f);
+            pen.Box(
+                OnWall(from, wall, 0, Doorway.Width + 0.6f, -0.6f, gap + 0.6f),
+                PortalLight.WithAlpha(190),
+                1,
+                0.5f
+            );
             pen.Box(OnWall(from, wall, 0, Doorway.Width, -0.15f, gap + 0.15f), Inks.Pine);
             for (var depth = 0f; depth <= gap; depth += gap / 7.001f)
-                pen.Box(OnWall(from, wall, 0, Doorway.Width, depth - 0.08f, depth + 0.08f), Mix(PortalLight, Inks.Amber, depth / gap));
+                pen.Box(
+                    OnWall(from, wall, 0, Doorway.Width, depth - 0.08f, depth + 0.08f),
+                    Mix(PortalLight, Inks.Amber, depth / gap)
+                );
         }
 
         foreach (var side in (int[])[-1, 1])

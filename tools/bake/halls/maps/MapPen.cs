@@ -46,7 +46,10 @@ internal readonly record struct MapPen(SKCanvas Canvas)
         Disc(middle + new SKPoint(radius * 0.2f, radius * 0.28f), radius, SKColors.Black.WithAlpha(45), radius * 0.15f);
         foreach (var (size, light) in new[] { (1f, 0f), (0.62f, 0.07f) })
         {
-            var (centre, tone) = (middle - new SKPoint(radius * light * 1.5f, radius * light * 2), Mix(colour, Inks.Parchment, light));
+            var (centre, tone) = (
+                middle - new SKPoint(radius * light * 1.5f, radius * light * 2),
+                Mix(colour, Inks.Parchment, light)
+            );
             Disc(centre, radius * size * 0.6f, tone);
             for (var i = 0; i < 7; i++)
             {

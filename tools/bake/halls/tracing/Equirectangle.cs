@@ -16,7 +16,13 @@ internal readonly record struct Equirectangle(int Width)
     }
 
     /// <summary>A pixel's place in an array. It wraps round the sides and stops at the poles.</summary>
-    public int Index(int x, int y) => Math.Clamp(y, 0, Height - 1) * Width + (x < 0 ? x + Width : x >= Width ? x - Width : x);
+    public int Index(int x, int y) =>
+        Math.Clamp(y, 0, Height - 1) * Width
+        + (
+            x < 0 ? x + Width
+            : x >= Width ? x - Width
+            : x
+        );
 
     /// <summary>Visits every pixel, on all cores.</summary>
     public void ForEach(Action<int, int> visit)

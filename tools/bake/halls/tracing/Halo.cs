@@ -34,7 +34,9 @@ internal sealed class Halo
     private static Vector3[] Blurred(Vector3[] values, int right, int down)
     {
         var result = new Vector3[Grid.Area];
-        Grid.ForEach((x, y) => result[Grid.Index(x, y)] = (At(x - right, y - down) + At(x, y) + At(x + right, y + down)) / 3);
+        Grid.ForEach(
+            (x, y) => result[Grid.Index(x, y)] = (At(x - right, y - down) + At(x, y) + At(x + right, y + down)) / 3
+        );
         return result;
 
         Vector3 At(int x, int y) => values[Grid.Index(x, y)];

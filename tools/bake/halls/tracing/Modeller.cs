@@ -9,7 +9,8 @@ internal readonly record struct Modeller(List<Triangle> Triangles, List<Lamp> La
     public Vector3 Origin => Frame.Translation;
 
     /// <summary>Random numbers that belong to this place, so that changing one thing leaves the rest as it was.</summary>
-    public Random Chance() => new((int)(Noise.Cell((int)(Origin.X * 97), (int)(Origin.Y * 97), (int)(Origin.Z * 97)) * 1e7f));
+    public Random Chance() =>
+        new((int)(Noise.Cell((int)(Origin.X * 97), (int)(Origin.Y * 97), (int)(Origin.Z * 97)) * 1e7f));
 
     public Modeller At(float x, float y, float z) => Within(Matrix4x4.CreateTranslation(x, y, z));
 
@@ -48,7 +49,13 @@ internal readonly record struct Modeller(List<Triangle> Triangles, List<Lamp> La
     {
         (a, b, c, d) = (ToWorld(a), ToWorld(b), ToWorld(c), ToWorld(d));
         var normal = Vector3.Normalize(Vector3.Cross(c - a, d - b));
-        Add(material, new(a, normal, new(0, 0)), new(b, normal, new(1, 0)), new(c, normal, new(1, 1)), new(d, normal, new(0, 1)));
+        Add(
+            material,
+            new(a, normal, new(0, 0)),
+            new(b, normal, new(1, 0)),
+            new(c, normal, new(1, 1)),
+            new(d, normal, new(0, 1))
+        );
     }
 
     /// <summary>A smooth sheet, given as a function of two fractions that are also its texture coordinates.</summary>
@@ -61,7 +68,13 @@ internal readonly record struct Modeller(List<Triangle> Triangles, List<Lamp> La
             {
                 corners[column, row] = Corner(shape, (float)column / columns, (float)row / rows);
                 if (column > 0 && row > 0)
-                    Add(material, corners[column - 1, row - 1], corners[column, row - 1], corners[column, row], corners[column - 1, row]);
+                    Add(
+                        material,
+                        corners[column - 1, row - 1],
+                        corners[column, row - 1],
+                        corners[column, row],
+                        corners[column - 1, row]
+                    );
             }
         }
     }

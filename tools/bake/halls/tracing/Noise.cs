@@ -36,5 +36,6 @@ internal static class Noise
         return t * t * (3 - 2 * t);
     }
 
-    public static float Between(this Random random, float low, float high) => float.Lerp(low, high, random.NextSingle());
+    public static float Between(this Random random, float low, float high) =>
+        float.Lerp(low, high, random.NextSingle());
 }

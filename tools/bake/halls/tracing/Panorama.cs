@@ -32,7 +32,8 @@ internal sealed class Panorama(Scene scene, Vector3 eye, int width, int lightWid
         var own = pixels[grid.Index(x, y)];
         return Differs(x - 1, y) || Differs(x + 1, y) || Differs(x, y - 1) || Differs(x, y + 1);
 
-        bool Differs(int otherX, int otherY) => Math.Abs(pixels[grid.Index(otherX, otherY)].Green - own.Green) > EdgeContrast;
+        bool Differs(int otherX, int otherY) =>
+            Math.Abs(pixels[grid.Index(otherX, otherY)].Green - own.Green) > EdgeContrast;
     }
 
     private SKColor Refined(int x, int y)

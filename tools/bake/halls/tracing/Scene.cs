@@ -5,7 +5,7 @@ internal sealed class Scene(IEnumerable<Triangle> triangles, IReadOnlyList<Room>
 {
     private const float SunWidth = 0.012f;
     private const float SunDistance = 30;
-    private static readonly Vector3 Sunlight = new(1.5f, 1.25f, 0.85f);
+    private static readonly Vector3 Sunlight = new(1.7f, 1.45f, 1.05f);
 
     private readonly TriangleTree tree = new(triangles);
     private readonly Room[] rooms = [.. rooms];

@@ -61,7 +61,12 @@ internal static class Shapes
         {
             var sides = profile.Max(point => point.Radius) > 0.15f ? 32 : 12;
             foreach (var (a, b) in profile.Zip(profile.Skip(1)))
-                at.Sheet(material, sides, 1, (u, v) => Spun(u, float.Lerp(a.Radius, b.Radius, v), float.Lerp(a.Y, b.Y, v)));
+                at.Sheet(
+                    material,
+                    sides,
+                    1,
+                    (u, v) => Spun(u, float.Lerp(a.Radius, b.Radius, v), float.Lerp(a.Y, b.Y, v))
+                );
         }
 
         public void Ball(Material material, float radius, int sides = 16) =>
@@ -90,7 +95,12 @@ internal static class Shapes
         {
             (float Radius, float Z)[] section = [(inner, back), (inner, front), (outer, front), (outer, back)];
             foreach (var (a, b) in section.Zip(section.Skip(1)))
-                at.Sheet(material, 32, 1, (u, v) => new(OnCircle(u / 2) * float.Lerp(a.Radius, b.Radius, v), float.Lerp(a.Z, b.Z, v)));
+                at.Sheet(
+                    material,
+                    32,
+                    1,
+                    (u, v) => new(OnCircle(u / 2) * float.Lerp(a.Radius, b.Radius, v), float.Lerp(a.Z, b.Z, v))
+                );
         }
     }
 
