@@ -1,8 +1,9 @@
 using Tarvelle.Bake;
+using Tarvelle.Bake.Art;
 using Tarvelle.Bake.Halls;
 using Tarvelle.Bake.Voices;
 
 // A step may use what the steps before it have made.
-IBakeStep[] steps = [new VoicesStep(), new HallsStep()];
+IBakeStep[] steps = [new ArtStep(), new VoicesStep(), new HallsStep()];
 
 return BakeCommand.For(steps).Parse(args).Invoke();
