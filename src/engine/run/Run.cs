@@ -42,6 +42,7 @@ public sealed class Run : IDisposable
         ClipPlayer.AdvanceAll();
         Behaviour.RunLateFrames();
 
+        Drawing.RenderFrame();
         Behaviour.RunImmediatePass();
 
         Routine.ResumeAll(FramePhase.EndOfFrame);
@@ -66,5 +67,6 @@ public sealed class Run : IDisposable
         StoredSettings.SaveChanges();
         BackgroundWork.End();
         Bundle.UnloadAll();
+        Residency.EvictAll();
     }
 }

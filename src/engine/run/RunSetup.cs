@@ -27,6 +27,8 @@ public sealed record RunSetup
 
     public IWindow? Window { get; init; }
 
+    public IGraphicsDevice? Graphics { get; init; }
+
     public ISoundDevice? Sound { get; init; }
 
     public InputFeed Input { get; init; } = new();

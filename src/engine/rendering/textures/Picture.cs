@@ -1,0 +1,161 @@
+namespace Tarvelle.Engine;
+
+/// <summary>
+/// A texture made from a picture file or from raw pixels. A file is decoded only when its pixels are needed, and they
+/// are dropped again once the device has them.
+/// </summary>
+public sealed partial class Picture : Texture
+{
+    /// <summary>Larger pictures fill the screen, where mipmaps would cost time and show no gain.</summary>
+    private const int LongestMipmappedSide = 1536;
+
+    private readonly Lock decoding = new();
+
+    /// <summary>The picture file; empty once the pixels themselves are the picture.</summary>
+    [Authored]
+    private byte[] file = [];
+
+    /// <summary>The picture when there is no file; empty while it is still blank.</summary>
+    [Authored]
+    private byte[] raw = [];
+
+    private byte[]? decoded;
+
+    /// <summary>What the device's copy lacks.</summary>
+    private PixelRect stale;
+
+    /// <summary>A blank picture: clear, or black if it is opaque.</summary>
+    public Picture(int width, int height, PixelFormat format = PixelFormat.Rgba)
+    {
+        SetSize(width, height);
+        Format = format;
+    }
+
+    private Picture() { }
+
+    [Authored]
+    public PixelFormat Format { get; private set; }
+
+    /// <summary>Keeps the picture clean when drawn small. Set it before the picture is first drawn.</summary>
+    [Authored]
+    public bool Mipmaps { get; set; }
+
+    /// <summary>Why the picture is blank, once its file was found to be damaged. That is logged too.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The bottom row first. Decodes the file if need be.</summary>
+    public ReadOnlySpan<byte> Pixels => Decode();
+
+    internal override bool IsOpaque => Format == PixelFormat.Opaque;
+
+    private int RowBytes => Width * Format.BytesPerPixel();
+
+    private PictureCodec.Header Header => new(Width, Height, Format);
+
+    /// <summary>Reads only the header of a PNG, JPEG or WebP file, whose bytes it keeps. See <see cref="Error"/>.</summary>
+    public static Picture FromEncoded(byte[] file, string name)
+    {
+        if (PictureCodec.ReadHeader(file) is not { } header)
+        {
+            var blank = new Picture(1, 1) { Name = name };
+            blank.ReportDamage();
+            return blank;
+        }
+        return new Picture(header.Width, header.Height, header.Format)
+        {
+            Name = name,
+            file = file,
+            Mipmaps = Math.Max(header.Width, header.Height) <= LongestMipmappedSide,
+        };
+    }
+
+    /// <summary>A picture named after its file.</summary>
+    /// <exception cref="InvalidDataException">The file is no picture.</exception>
+    public static Picture FromFile(string path) =>
+        FromEncoded(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path)) is { Error: null } picture
+            ? picture
+            : throw new InvalidDataException($"[{path}] is not a picture");
+
+    /// <summary>
+    /// Decodes on a worker thread and uploads over several frames, so that even a panorama arrives without a stutter.
+    /// Done at once when nothing is being drawn.
+    /// </summary>
+    public IPending Preload() => PictureLoad.Start(this);
+
+    public byte[] EncodePng() => PictureCodec.EncodePng(Pixels, Header);
+
+    internal override IDeviceTexture OnDevice(IGraphicsDevice device)
+    {
+        Upload(device, int.MaxValue);
+        return Resident!;
+    }
+
+    /// <summary>Sends the device about that many bytes of what it lacks. True when it has everything.</summary>
+    internal bool Upload(IGraphicsDevice device, int budget)
+    {
+        var onDevice = Resident;
+        if (onDevice is null)
+        {
+            onDevice = MakeResident(device, new(TextureKind.Flat, Width, Height, Format, Mipmaps));
+            stale = Area;
+        }
+        if (stale.IsEmpty)
+            return true;
+
+        var rows = Math.Clamp(budget / RowBytes, 1, stale.Height);
+        onDevice.Write(Decode(), stale with { Height = rows });
+        stale = stale with { Y = stale.Y + rows, Height = stale.Height - rows };
+        if (!stale.IsEmpty)
+            return false;
+        onDevice.Commit();
+        decoded = null;
+        return true;
+    }
+
+    protected internal override void Prepare()
+    {
+        if (Drawing.ActiveDevice is not null && Resident is null && file.Length > 0)
+            Decode();
+    }
+
+    protected internal override void Validate()
+    {
+        base.Validate();
+        var fits =
+            file.Length > 0
+                ? PictureCodec.ReadHeader(file) == Header
+                : raw.Length == 0 || raw.Length == RowBytes * Height;
+        if (!fits || !Enum.IsDefined(Format))
+            throw new InvalidDataException($"The picture [{Name}] is damaged");
+    }
+
+    protected override void Release()
+    {
+        base.Release();
+        (file, raw, decoded) = ([], [], null);
+    }
+
+    private byte[] Decode()
+    {
+        lock (decoding)
+        {
+            var source = file;
+            if (source.Length == 0)
+                return raw.Length > 0 ? raw : raw = new byte[RowBytes * Height];
+            var pixels = decoded ?? PictureCodec.Decode(source, Header);
+            if (pixels is null)
+            {
+                ReportDamage();
+                pixels = new byte[RowBytes * Height];
+            }
+            decoded = IsDestroyed ? null : pixels;
+            return pixels;
+        }
+    }
+
+    private void ReportDamage()
+    {
+        if (Error is null)
+            Log.Error(Error = $"The picture [{Name}] is damaged");
+    }
+}

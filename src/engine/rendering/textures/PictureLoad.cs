@@ -1,0 +1,40 @@
+namespace Tarvelle.Engine;
+
+/// <summary>A picture on its way to the device: decoded on a worker thread, then uploaded a strip each frame.</summary>
+internal sealed class PictureLoad : IPending
+{
+    /// <summary>A millisecond or two of copying.</summary>
+    private const int BytesPerFrame = 4 << 20;
+
+    private static readonly List<PictureLoad> Underway = [];
+
+    private readonly Picture picture;
+    private readonly Task decoding;
+
+    private PictureLoad(Picture picture)
+    {
+        this.picture = picture;
+        IsDone = Drawing.ActiveDevice is null;
+        decoding = IsDone ? Task.CompletedTask : BackgroundWork.Run(picture.Prepare);
+    }
+
+    public bool IsDone { get; private set; }
+
+    public static PictureLoad Start(Picture picture)
+    {
+        var load = new PictureLoad(picture);
+        if (!load.IsDone)
+            Underway.Add(load);
+        return load;
+    }
+
+    /// <summary>Spends this frame's share on the oldest load that is decoded.</summary>
+    public static void Advance(IGraphicsDevice? device)
+    {
+        if (Underway.Find(static load => load.decoding.IsCompleted) is not { } load)
+            return;
+        load.IsDone = device is null || !load.picture.Exists() || load.picture.Upload(device, BytesPerFrame);
+        if (load.IsDone)
+            Underway.Remove(load);
+    }
+}
