@@ -23,7 +23,7 @@ public static class Installation
     {
         var settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, "settings.json"));
         return settings[BuildSettings.ContentServer] == ""
-            ? settings.With(BuildSettings.ContentServer, new Uri(ContentFolder).AbsoluteUri)
+            ? settings.With(BuildSettings.ContentServer, LocalAddress.Of(ContentFolder))
             : settings;
     }
 

@@ -9,11 +9,12 @@ public static class BackgroundWork
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
     private static Tally tally = new();
+    private static CancellationTokenSource? ending;
 
     public static bool IsIdle => tally.WaitUntilIdle(TimeSpan.Zero);
 
     /// <summary>Cancelled when the run ends. Long work should give up then.</summary>
-    public static CancellationToken Ending => tally.Ending.Token;
+    public static CancellationToken Ending => ending?.Token ?? CancellationToken.None;
 
     /// <summary>Runs on a worker thread. A routine can yield the task.</summary>
     public static Task Run(Action work) => Track(Task.Run(work));
@@ -37,11 +38,11 @@ public static class BackgroundWork
     public static bool WaitUntilIdle(TimeSpan longest) => tally.WaitUntilIdle(longest);
 
     /// <summary>Each run counts for itself, so that a straggler of the last one can't disturb it.</summary>
-    internal static void Start() => tally = new Tally();
+    internal static void Start() => (tally, ending) = (new Tally(), new CancellationTokenSource());
 
     internal static void End()
     {
-        tally.Ending.Cancel();
+        ending?.Cancel();
         tally.WaitUntilIdle(Patience);
     }
 
@@ -49,8 +50,6 @@ public static class BackgroundWork
     {
         private readonly object gate = new();
         private int jobs;
-
-        public CancellationTokenSource Ending { get; } = new();
 
         public void Add(int change)
         {

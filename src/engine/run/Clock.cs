@@ -10,9 +10,9 @@ public interface ITimeSource
 
 public sealed class WallTime : ITimeSource
 {
-    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private readonly long start = Stopwatch.GetTimestamp();
 
-    public double Seconds => watch.Elapsed.TotalSeconds;
+    public double Seconds => Stopwatch.GetElapsedTime(start).TotalSeconds;
 }
 
 /// <summary>Game time and real time, in seconds.</summary>

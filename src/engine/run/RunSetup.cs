@@ -25,6 +25,9 @@ public sealed record RunSetup
 
     public BuildSettings Settings { get; init; } = BuildSettings.Empty;
 
+    /// <summary>How long a web request may go without a byte, by the wall clock, before it fails.</summary>
+    public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(20);
+
     public IWindow? Window { get; init; }
 
     public IGraphicsDevice? Graphics { get; init; }

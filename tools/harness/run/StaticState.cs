@@ -1,4 +1,3 @@
-using System.Reflection;
 using Tarvelle.Desktop;
 
 namespace Tarvelle.Harness;
@@ -17,5 +16,5 @@ public static class StaticState
     public static void Reset() => Initial.Value.Restore();
 
     private static IEnumerable<Type> ProgramTypes() =>
-        Installation.Assemblies.Prepend(typeof(Run).Assembly).SelectMany((Assembly assembly) => assembly.GetTypes());
+        Installation.Assemblies.Prepend(typeof(Run).Assembly).SelectMany(assembly => assembly.GetTypes());
 }

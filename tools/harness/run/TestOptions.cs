@@ -27,6 +27,9 @@ public sealed record TestOptions
 
     public IReadOnlyList<string> RefusedPermissions { get; init; } = [];
 
+    /// <inheritdoc cref="RunSetup.StallTimeout"/>
+    public TimeSpan StallTimeout { get; init; } = new RunSetup().StallTimeout;
+
     /// <summary>Has the last word on the setup, to plug in a device.</summary>
     public Func<RunSetup, RunSetup> Adjust { get; init; } = setup => setup;
 }

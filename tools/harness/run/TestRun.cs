@@ -104,6 +104,7 @@ public sealed partial class TestRun : IDisposable
             Platform = options.Platform,
             SystemLanguage = options.SystemLanguage,
             Settings = options.Settings,
+            StallTimeout = options.StallTimeout,
             Window = Window,
             Input = Input,
         };

@@ -1,0 +1,142 @@
+using System.Buffers;
+using System.Text;
+
+namespace Tarvelle.Engine;
+
+/// <summary>
+/// A GET that starts at once and goes on in the background; a routine can yield it. It never throws: whatever goes wrong
+/// ends it with an <see cref="Error"/>. <see cref="WebBody"/> tells which addresses it takes.
+/// </summary>
+public sealed class WebRequest : IPending, IDisposable
+{
+    public const long DefaultMemoryLimit = 256L << 20;
+
+    private const int BlockSize = 256 << 10;
+
+    private readonly CancellationTokenSource abort = CancellationTokenSource.CreateLinkedTokenSource(
+        BackgroundWork.Ending
+    );
+    private readonly TimeSpan stallTimeout = Run.Setup.StallTimeout;
+    private readonly string? file;
+    private readonly long limit;
+    private readonly Task<Outcome> transfer;
+    private long received;
+    private long announced;
+    private bool disposed;
+
+    private WebRequest(string address, string? file, long limit)
+    {
+        Address = address;
+        this.file = file;
+        this.limit = limit;
+        transfer = BackgroundWork.Track(Task.Run(Transfer));
+    }
+
+    public string Address { get; }
+
+    public bool IsDone => transfer.IsCompleted;
+
+    /// <summary>Why it failed; null while it runs and when it succeeded.</summary>
+    public string? Error => IsDone ? transfer.Result.Error : null;
+
+    /// <summary>The body of a request into memory that succeeded; otherwise empty.</summary>
+    public byte[] Bytes => IsDone ? transfer.Result.Body : [];
+
+    /// <summary><see cref="Bytes"/> as UTF-8, without a byte-order mark.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>The bytes of the body so far.</summary>
+    public long Received => Volatile.Read(ref received);
+
+    /// <summary>From 0 to 1. It stays 0 until the end if the server announces no length.</summary>
+    public float Progress =>
+        IsDone ? 1
+        : Volatile.Read(ref announced) is > 0 and var length ? Math.Min(1, (float)Received / length)
+        : 0;
+
+    /// <summary>Into memory. It fails as soon as the body exceeds <paramref name="limit"/> bytes.</summary>
+    public static WebRequest Get(string address, long limit = DefaultMemoryLimit) => new(address, null, limit);
+
+    /// <summary>
+    /// Streamed into a file, which is replaced once the body begins and deleted if the body then fails. It fails as soon
+    /// as the body exceeds <paramref name="limit"/> bytes.
+    /// </summary>
+    public static WebRequest Download(string address, string file, long limit = long.MaxValue) =>
+        new(address, file, limit);
+
+    /// <summary>Ends a request that still runs. When this returns, it has let go of its file.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        abort.Cancel();
+        if (transfer.Wait(stallTimeout))
+            abort.Dispose();
+    }
+
+    private async Task<Outcome> Transfer()
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        try
+        {
+            patience.CancelAfter(stallTimeout);
+            using var body = await WebBody.Open(Address, patience.Token);
+            Volatile.Write(ref announced, body.Length ?? 0);
+            CheckLimit(announced);
+            if (file is not null)
+            {
+                await CopyToFile(body.Stream, file, patience);
+                return new([], null);
+            }
+            using var memory = new MemoryStream();
+            await Copy(body.Stream, memory, patience);
+            return new(memory.ToArray(), null);
+        }
+        catch (Exception) when (patience.IsCancellationRequested)
+        {
+            return new([], abort.IsCancellationRequested ? "Request aborted" : "Request timed out");
+        }
+        catch (Exception exception)
+        {
+            // The outer exceptions of the HTTP client say little more than "see the inner one".
+            return new([], exception.GetBaseException().Message);
+        }
+    }
+
+    private async Task CopyToFile(Stream body, string path, CancellationTokenSource patience)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var target = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        try
+        {
+            using (target)
+                await Copy(body, target, patience);
+        }
+        catch
+        {
+            File.Delete(path);
+            throw;
+        }
+    }
+
+    private async Task Copy(Stream body, Stream target, CancellationTokenSource patience)
+    {
+        using var block = MemoryPool<byte>.Shared.Rent(BlockSize);
+        while (await body.ReadAsync(block.Memory, patience.Token) is > 0 and var count)
+        {
+            CheckLimit(received + count);
+            target.Write(block.Memory.Span[..count]);
+            Volatile.Write(ref received, received + count);
+            patience.CancelAfter(stallTimeout);
+        }
+    }
+
+    private void CheckLimit(long length)
+    {
+        if (length > limit)
+            throw new IOException($"The answer is longer than the expected {limit} bytes");
+    }
+
+    private sealed record Outcome(byte[] Body, string? Error);
+}

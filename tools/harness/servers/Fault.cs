@@ -1,0 +1,23 @@
+namespace Tarvelle.Harness;
+
+/// <summary>The ways in which a <see cref="FileServer"/> can spoil an answer.</summary>
+public enum Fault
+{
+    /// <summary>Status 503.</summary>
+    ErrorStatus,
+
+    /// <summary>The whole length is announced, and the connection closes after half of it.</summary>
+    CutBody,
+
+    /// <summary>The right length, with every bit inverted.</summary>
+    WrongBytes,
+
+    /// <summary>No length is announced, and the body never ends.</summary>
+    EndlessBody,
+
+    /// <summary>Half of the body, then silence.</summary>
+    Stall,
+
+    /// <summary>Status 200 with a web page, as from a hot spot's sign-in.</summary>
+    HtmlPage,
+}
