@@ -62,6 +62,7 @@ public sealed partial class SceneObject : Entity
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Notify<IReorderListener, int>(0, static (listener, _) => listener.OnReordered());
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class Run : IDisposable
         Clock.BeginFrame();
         Mixer.Current.KeepPace();
         Input.Sample();
+        PointerSystem.SendNotices();
 
         while (Clock.TakePhysicsStep())
         {
@@ -42,6 +43,7 @@ public sealed class Run : IDisposable
         ClipPlayer.AdvanceAll();
         Behaviour.RunLateFrames();
 
+        Layout.Update();
         Drawing.RenderFrame();
         Behaviour.RunImmediatePass();
 
