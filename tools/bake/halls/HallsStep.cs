@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SkiaSharp;
 using Tarvelle.Museum;
 
 namespace Tarvelle.Bake.Halls;
@@ -17,7 +16,7 @@ internal sealed class HallsStep : IBakeStep
 
     public string Description => "The halls' panoramas and the floors' maps. Names: a hall's id, or \"maps\".";
 
-    public IReadOnlyList<string> Packages => [];
+    public IReadOnlyList<string> Packages => [Jpeg.Package];
 
     public void Run(BakeRequest request)
     {
@@ -27,7 +26,7 @@ internal sealed class HallsStep : IBakeStep
             if (request.Wants("maps"))
             {
                 using var map = FloorMap.Draw(floor, artwork);
-                Save(map, Path.Combine(Folder("maps", request), floor.Name + ".jpg"));
+                Jpeg.Save(map, Path.Combine(Folder("maps", request), floor.Name + ".jpg"), MostBytes);
             }
 
             var pictures =
@@ -53,20 +52,7 @@ internal sealed class HallsStep : IBakeStep
         var watch = Stopwatch.StartNew();
         var (width, lightWidth) = draft ? (2048, 768) : (8192, 3072);
         using var picture = new Panorama(scene, hall.Eye, width, lightWidth).Render();
-        var quality = Save(picture, Path.Combine(folder, hall.Picture));
-        Console.WriteLine($"  {hall.Id}: {watch.Elapsed.TotalSeconds:0} s, JPEG quality {quality}");
-    }
-
-    /// <returns>The best JPEG quality that kept the file small enough.</returns>
-    private static int Save(SKBitmap picture, string path)
-    {
-        for (var quality = 90; ; quality -= 4)
-        {
-            using var data = picture.Encode(SKEncodedImageFormat.Jpeg, quality);
-            if (data.Size > MostBytes && quality > 40)
-                continue;
-            File.WriteAllBytes(path, data.ToArray());
-            return quality;
-        }
+        Jpeg.Save(picture, Path.Combine(folder, hall.Picture), MostBytes);
+        Console.WriteLine($"  {hall.Id}: {watch.Elapsed.TotalSeconds:0} s");
     }
 }

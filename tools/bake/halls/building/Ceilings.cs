@@ -186,6 +186,6 @@ internal static class Ceilings
             arm.At(0.46f, 0.11f, 0).Ball(LampGlobe, 0.105f);
         }
         at.At(0, -0.3f, 0).Lamp(WarmLight * power, 0.45f);
-        at.At(0, -0.3f, 0).Lamp(WarmLight * power * 1.2f, 0.3f, -Vector3.UnitY);
+        at.At(0, -0.3f, 0).Lamp(WarmLight * power * 1.7f, 0.3f, -Vector3.UnitY);
     }
 }

@@ -11,6 +11,9 @@ internal static class Diorama
     /// <summary>How far the alcove reaches behind the wall on either side of its opening.</summary>
     private const float Wing = 0.45f;
 
+    /// <summary>The strip at either side of the opening that the figure leaves to the plants.</summary>
+    private const float Verge = 0.65f;
+
     private static readonly Vector3 Spotlight = new(1, 0.96f, 0.88f);
 
     /// <param name="at">The wall's frame, at the middle of the alcove.</param>
@@ -21,8 +24,8 @@ internal static class Diorama
         var eye = Vector3.Transform(hall.Eye, toLocal);
 
         Alcove(at, exhibit.Width, Painted(backdrop, exhibit.Width, eye, toLocal));
-        Figure(at, exhibit, Texture.Of(artwork.Figure(exhibit), 768), eye);
-        new Scenery(at, exhibit.Width + 2 * Wing, backdrop).Build(exhibit.Ground);
+        var figureWidth = Figure(at, exhibit, Texture.Of(artwork.Figure(exhibit), 768), eye);
+        new Scenery(at, exhibit.Width + 2 * Wing, backdrop).Build(exhibit.Ground, figureWidth);
         MarkerStand(at.At((eye.X > 1 ? -1 : 1) * (exhibit.Width / 2 - 0.5f), 0, -0.55f), artwork.Marker(exhibit));
     }
 
@@ -75,16 +78,18 @@ internal static class Diorama
         at.At(0, Exhibit.Top + 0.2f, 0).Ledge(Oak, width + 0.5f, 0, 0.08f, 0.2f);
     }
 
-    private static void Figure(Modeller at, Exhibit exhibit, Texture figure, Vector3 eye)
+    /// <returns>The figure's width.</returns>
+    private static float Figure(Modeller at, Exhibit exhibit, Texture figure, Vector3 eye)
     {
-        var height = MathF.Min(Height - 0.65f, (exhibit.Width - 1.3f) / figure.Aspect);
-        var swims = exhibit.Ground is Ground.Seabed or Ground.Reef;
-        var foot = swims ? MathF.Max(Scenery.Level, 2.25f - height / 2) : Scenery.Level - 0.03f;
+        var tallest = Height - 0.35f - exhibit.Lift;
+        var height = exhibit.Scale * MathF.Min(tallest, (exhibit.Width - 2 * Verge) / figure.Aspect);
+        var foot = Scenery.Level - 0.03f + exhibit.Lift;
         // Half turned to the viewpoint: fully turned, one end would come out of the alcove.
         var turn = float.RadiansToDegrees(MathF.Atan2(-eye.X, Exhibit.FigureDepth - eye.Z)) / 2;
         at.At(0, foot, Exhibit.FigureDepth)
             .Turned(turn)
-            .Card(CutOut(figure) with { Glow = 0.58f, Lit = 0.3f }, height * figure.Aspect, height);
+            .Card(CutOut(figure) with { Glow = 0.62f, Lit = 0.36f }, height * figure.Aspect, height);
+        return height * figure.Aspect;
     }
 
     private static void MarkerStand(Modeller at, SkiaSharp.SKImage marker)

@@ -25,7 +25,7 @@ internal static class Finishes
 
     public static Material Glass { get; } = Haze((_, uv) => new Vector3(0.8f, 1, 1) * (0.012f + 0.04f * Streak(uv)));
 
-    public static Material LampGlobe { get; } = Luminous(WarmLight, 6);
+    public static Material LampGlobe { get; } = Luminous(new(1, 0.72f, 0.36f), 3.6f);
 
     /// <summary>Frosted glazing. Its glow lights the hall, and the sun shines through it.</summary>
     public static Material Skylight { get; } =

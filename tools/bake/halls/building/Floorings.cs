@@ -23,7 +23,7 @@ internal static class Floorings
         var (centre, half) = (new Vector2(hall.X, hall.Z), new Vector2(hall.Width, hall.Depth) / 2);
         return new((at, _) => ColourAt(new Vector2(at.X, at.Z) - centre))
         {
-            Gloss = wooden ? 0.045f : 0.07f,
+            Gloss = wooden ? 0.075f : 0.12f,
             Roughness = hall.Flooring == Flooring.Marble ? 0.06f : 0.13f,
         };
 

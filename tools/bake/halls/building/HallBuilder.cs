@@ -40,7 +40,7 @@ internal sealed class HallBuilder(Floor floor, Hall hall, Artwork artwork, strin
             windows && hall.Ceiling != Ceiling.Lantern ? LowSun
             : hall.Ceiling == Ceiling.Coffers ? null
             : HighSun;
-        return new(bounds, [.. middle.Lamps], WarmLight * 0.3f, sun);
+        return new(bounds, [.. middle.Lamps], WarmLight * 0.22f, sun);
     }
 
     /// <returns>How far behind the wall's face this hall's lamps must reach.</returns>

@@ -2,7 +2,7 @@ using static Tarvelle.Bake.Halls.Finishes;
 
 namespace Tarvelle.Bake.Halls;
 
-/// <summary>Plants, rocks and corals. Each stands on the origin and is about a metre tall.</summary>
+/// <summary>Plants, rocks and corals. Each stands on the origin and, unless it says so, is about a metre tall.</summary>
 internal static class Plants
 {
     private static readonly Material Bark = Matt("#6A4C34");
@@ -12,6 +12,18 @@ internal static class Plants
     public static void Fern(Modeller at) => Crown(at, 11, 0, 15, 60);
 
     public static void Palm(Modeller at) => Crown(at, 15, 0.35f, 3, 26);
+
+    /// <summary>The lowest five metres of a forest tree, with a liana round it.</summary>
+    public static void Trunk(Modeller at)
+    {
+        var bark = Mottled(Colours.Linear("#6F5138"), 11, 0.6f);
+        at.Tube(bark, 24, t => new(0.06f * MathF.Sin(t * 7), 5 * t, 0), t => 0.19f + 0.2f * MathF.Exp(-12 * t));
+        at.Tube(Leaf(at.Chance()), 90, Liana, _ => 0.018f);
+        for (var t = 0.1f; t < 1; t += 0.012f)
+            Blade(at.At(Liana(t)).Turned(90 - 1800 * t).Tipped(40 + 9000 * t % 70), Leaf(at.At(0, t, 0).Chance()), 0.26f, 0.07f, 0.5f);
+
+        static Vector3 Liana(float t) => Shapes.Spun(5 * t, 0.24f, 5 * t);
+    }
 
     public static void Broadleaf(Modeller at)
     {

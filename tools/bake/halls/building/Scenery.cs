@@ -15,7 +15,7 @@ internal sealed class Scenery(Modeller at, float width, Texture backdrop)
     private readonly Vector3 soil =
         Shapes.Spread(1, 40).Select(x => backdrop.ColourAt(new(x + 0.5f, 0.09f))).Aggregate(Vector3.Add) / 40;
 
-    public void Build(Ground ground)
+    public void Build(Ground ground, float figureWidth)
     {
         var surface =
             ground == Ground.Tiles
@@ -48,6 +48,11 @@ internal sealed class Scenery(Modeller at, float width, Texture backdrop)
                 Flanks(30, 0.5f, 1.1f, place => Plants.Grass(place, straw));
                 Strew(170, 0.12f, 0.32f, place => Plants.Grass(place, straw));
                 break;
+            case Ground.Canopy:
+                // The branch that the figure hangs from ends behind these.
+                foreach (var side in at.BothSides())
+                    Plants.Trunk(side.At(figureWidth / 2 - 0.05f, Exhibit.Sill, Exhibit.FigureDepth - 0.1f));
+                goto case Ground.Jungle;
             case Ground.Jungle:
                 Flanks(2, 2.2f, 2.8f, Plants.Palm);
                 Flanks(6, 0.8f, 1.4f, Plants.Broadleaf);
@@ -116,8 +121,8 @@ internal sealed class Scenery(Modeller at, float width, Texture backdrop)
     {
         for (var i = 0; i < count; i++)
             Put(
-                (i % 2 * 2 - 1) * (width / 2 - chance.Between(0.25f, 0.85f)),
-                chance.Between(1.2f, 1.9f),
+                (i % 2 * 2 - 1) * (width / 2 - chance.Between(0.35f, 0.95f)),
+                chance.Between(1.1f, 1.6f),
                 chance.Between(least, most),
                 build
             );

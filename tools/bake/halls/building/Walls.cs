@@ -73,7 +73,7 @@ internal static class Walls
             var (trim, inner, outer, front, back) in new[]
             {
                 (lining, 0f, 0.1f, -0.02f, depth),
-                (Stone, 0.02f, 0.18f, -0.1f, 0),
+                (Stone, -0.01f, 0.18f, -0.1f, 0),
                 (Plaster, 0.18f, 0.24f, -0.14f, 0),
             }
         )
