@@ -20,7 +20,10 @@ internal static class Jpeg
         for (var coarseness = 1f; coarseness < 40; coarseness *= 1.08f)
         {
             File.WriteAllLines(tables, [Table(6, coarseness), Table(7, 1.6f * coarseness)]);
-            Tool.Run("cjpeg", ["-qtables", tables, "-qslots", "0,1", "-baseline", "-optimize", "-outfile", path, pixels]);
+            Tool.Run(
+                "cjpeg",
+                ["-qtables", tables, "-qslots", "0,1", "-baseline", "-optimize", "-outfile", path, pixels]
+            );
             if (new FileInfo(path).Length <= mostBytes)
                 return;
         }

@@ -88,7 +88,7 @@ internal static class Diorama
         var turn = float.RadiansToDegrees(MathF.Atan2(-eye.X, Exhibit.FigureDepth - eye.Z)) / 2;
         at.At(0, foot, Exhibit.FigureDepth)
             .Turned(turn)
-            .Card(CutOut(figure) with { Glow = 0.62f, Lit = 0.36f }, height * figure.Aspect, height);
+            .Card(CutOut(figure) with { Glow = 0.72f, Lit = 0.32f }, height * figure.Aspect, height);
         return height * figure.Aspect;
     }
 

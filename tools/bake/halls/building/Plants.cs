@@ -20,7 +20,13 @@ internal static class Plants
         at.Tube(bark, 24, t => new(0.06f * MathF.Sin(t * 7), 5 * t, 0), t => 0.19f + 0.2f * MathF.Exp(-12 * t));
         at.Tube(Leaf(at.Chance()), 90, Liana, _ => 0.018f);
         for (var t = 0.1f; t < 1; t += 0.012f)
-            Blade(at.At(Liana(t)).Turned(90 - 1800 * t).Tipped(40 + 9000 * t % 70), Leaf(at.At(0, t, 0).Chance()), 0.26f, 0.07f, 0.5f);
+            Blade(
+                at.At(Liana(t)).Turned(90 - 1800 * t).Tipped(40 + 9000 * t % 70),
+                Leaf(at.At(0, t, 0).Chance()),
+                0.26f,
+                0.07f,
+                0.5f
+            );
 
         static Vector3 Liana(float t) => Shapes.Spun(5 * t, 0.24f, 5 * t);
     }
