@@ -5,14 +5,11 @@ namespace Tarvelle.Engine;
 /// <summary>The ways in which a device can colour a pixel.</summary>
 public enum Shading
 {
-    /// <summary>Texture times colour.</summary>
+    /// <summary>Both textures times colour.</summary>
     Unlit,
 
     /// <summary>Texture times colour under the lights, plus emission times the second texture.</summary>
     Lit,
-
-    /// <summary>Both textures times colour.</summary>
-    Multiplied,
 
     /// <summary>The cube texture, in the direction of the point from its object's centre.</summary>
     Cubemap,

@@ -95,7 +95,6 @@ public sealed class Material(string shader) : Asset
                 break;
             case Shaders.Background:
                 state.SecondTexture = Flat(GetTexture(MaterialProperties.MaskTexture));
-                state.Shading = state.SecondTexture is null ? Shading.Unlit : Shading.Multiplied;
                 state.Color = GetColor(MaterialProperties.MaskColor);
                 break;
             case Shaders.Cubemap when GetTexture(MaterialProperties.Cubemap) is Cubemap cubemap:

@@ -1,0 +1,174 @@
+using Silk.NET.OpenGL;
+using GlFormat = Silk.NET.OpenGL.PixelFormat;
+using PixelFormat = Tarvelle.Engine.PixelFormat;
+using TextureLayout = Tarvelle.Engine.TextureLayout;
+
+namespace Tarvelle.Desktop;
+
+/// <summary>
+/// A texture in OpenGL. A software driver wipes a texture's memory the moment it is made, which for a large panorama
+/// takes many frames' time. Such a picture is therefore kept as horizontal bands, each made when it is first written,
+/// and whatever shows it is drawn once for each band, clipped to that band's rows.
+/// </summary>
+internal sealed unsafe class GlTexture : IDeviceTexture
+{
+    private const int LargestWholeBytes = 16 << 20;
+    private const int BandBytes = 8 << 20;
+
+    /// <summary>Rows that a band shares with each neighbour, so that neither filtering nor clipping shows a seam.</summary>
+    private const int Overlap = 2;
+
+    private readonly GL gl;
+    private readonly bool inSoftware;
+    private readonly int bandHeight;
+
+    /// <summary>Zero for a band that is not made yet.</summary>
+    private readonly uint[] bands;
+
+    public GlTexture(GL gl, TextureLayout layout, bool inSoftware)
+    {
+        (this.gl, Layout, this.inSoftware) = (gl, layout, inSoftware);
+        var banded =
+            inSoftware
+            && layout is { Kind: TextureKind.Flat, Mipmaps: false, Repeats: false, Bytes: > LargestWholeBytes };
+        bandHeight = banded ? BandBytes / (layout.Width * layout.BytesPerPixel) : layout.Height;
+        bands = new uint[(layout.Height + bandHeight - 1) / bandHeight];
+        if (layout.Kind == TextureKind.Target)
+            Framebuffer = new GlFramebuffer(gl, layout.Width, layout.Height, Bind(0));
+    }
+
+    public TextureLayout Layout { get; }
+
+    public GlFramebuffer? Framebuffer { get; }
+
+    public int BandCount => bands.Length;
+
+    private TextureTarget Target =>
+        Layout.Kind == TextureKind.Cube ? TextureTarget.TextureCubeMap : TextureTarget.Texture2D;
+
+    private GlFormat Channels => Layout.Format == PixelFormat.Coverage ? GlFormat.Red : GlFormat.Rgba;
+
+    /// <summary>Binds a band to the active unit.</summary>
+    public uint Bind(int band)
+    {
+        var isNew = bands[band] == 0;
+        if (isNew)
+            bands[band] = gl.GenTexture();
+        gl.BindTexture(Target, bands[band]);
+        if (isNew)
+            Allocate(Rows(band));
+        return bands[band];
+    }
+
+    /// <summary>Binds a band, and returns where it begins and ends in V, and the factor and offset that lead V into it.</summary>
+    public Vector4 BindBand(int band)
+    {
+        Bind(band);
+        var rows = Rows(band);
+        float height = Layout.Height;
+        // The outer bands also take whatever lies beyond the picture's edges.
+        var from = band == 0 ? -1000 : (rows.Y + 1) / height;
+        var to = band == BandCount - 1 ? 1000 : (rows.Top - 1) / height;
+        return new(from, to, height / rows.Height, (float)-rows.Y / rows.Height);
+    }
+
+    public void Write(ReadOnlySpan<byte> pixels, PixelRect region, int face = 0)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(
+            pixels.Length,
+            Layout.Width * Layout.Height * Layout.BytesPerPixel,
+            nameof(pixels)
+        );
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, Layout.Width);
+        for (var band = 0; band < BandCount; band++)
+        {
+            var part = region.Intersect(Rows(band));
+            if (part.IsEmpty)
+                continue;
+            Bind(band);
+            fixed (byte* first = pixels[((part.Y * Layout.Width + part.X) * Layout.BytesPerPixel)..])
+                gl.TexSubImage2D(
+                    Face(face),
+                    0,
+                    part.X,
+                    part.Y - Rows(band).Y,
+                    (uint)part.Width,
+                    (uint)part.Height,
+                    Channels,
+                    PixelType.UnsignedByte,
+                    first
+                );
+        }
+    }
+
+    public void Commit()
+    {
+        if (!Layout.Mipmaps)
+            return;
+        Bind(0);
+        gl.GenerateMipmap(Target);
+    }
+
+    public void Dispose()
+    {
+        Framebuffer?.Dispose();
+        gl.DeleteTextures(bands);
+    }
+
+    private PixelRect Rows(int band) =>
+        PixelRect.Between(
+            0,
+            Math.Max(0, band * bandHeight - Overlap),
+            Layout.Width,
+            Math.Min(Layout.Height, (band + 1) * bandHeight + Overlap)
+        );
+
+    private TextureTarget Face(int face) =>
+        Layout.Kind == TextureKind.Cube ? TextureTarget.TextureCubeMapPositiveX + face : Target;
+
+    private void Allocate(PixelRect size)
+    {
+        var storage = Layout.Format == PixelFormat.Coverage ? InternalFormat.R8 : InternalFormat.Rgba8;
+        for (var face = 0; face < (Layout.Kind == TextureKind.Cube ? 6 : 1); face++)
+            gl.TexImage2D(
+                Face(face),
+                0,
+                storage,
+                (uint)size.Width,
+                (uint)size.Height,
+                0,
+                Channels,
+                PixelType.UnsignedByte,
+                null
+            );
+
+        var wrap = Layout.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var filter = Layout.Smooth ? GLEnum.Linear : GLEnum.Nearest;
+        Set(TextureParameterName.TextureWrapS, wrap);
+        Set(TextureParameterName.TextureWrapT, wrap);
+        Set(TextureParameterName.TextureMagFilter, filter);
+        // Blending two mipmaps would double a software driver's work.
+        Set(
+            TextureParameterName.TextureMinFilter,
+            !Layout.Mipmaps ? filter
+                : inSoftware ? GLEnum.LinearMipmapNearest
+                : GLEnum.LinearMipmapLinear
+        );
+        // Leaning to the larger mipmap keeps icons and lettering crisp.
+        if (Layout.Mipmaps)
+            gl.TexParameter(Target, TextureParameterName.TextureLodBias, -0.5f);
+
+        if (Layout.Format == PixelFormat.Opaque)
+        {
+            Set(TextureParameterName.TextureSwizzleA, GLEnum.One);
+        }
+        else if (Layout.Format == PixelFormat.Coverage)
+        {
+            Set(TextureParameterName.TextureSwizzleG, GLEnum.Red);
+            Set(TextureParameterName.TextureSwizzleB, GLEnum.Red);
+            Set(TextureParameterName.TextureSwizzleA, GLEnum.Red);
+        }
+    }
+
+    private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
+}
