@@ -12,7 +12,7 @@ public partial class DrelmContainer : ContainerImpl
     public DrelmContainer()
     {
         injectionTypesRegistry = new InjectionTypesRegistryImpl(this);
-        SceneLoader.Loaded += _ => onLoadedLevel.Invoke();
+        SceneLoader.Loaded += () => onLoadedLevel.Invoke();
     }
 
     /// <summary>Every module in the program's own assemblies.</summary>

@@ -33,7 +33,11 @@ internal static class InjectionReflectionHelper
         };
     }
 
-    public static List<TypeDependency> BuildParams(Type type, Container container, IEnumerable<ParameterInfo> parameters)
+    public static List<TypeDependency> BuildParams(
+        Type type,
+        Container container,
+        IEnumerable<ParameterInfo> parameters
+    )
     {
         List<TypeDependency> needs = [];
         foreach (var parameter in parameters)

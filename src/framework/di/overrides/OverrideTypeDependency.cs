@@ -26,6 +26,16 @@ public sealed class OverrideTypeDependency(TypeDependency typeDependency, TypeDe
     {
         var (type, tag) = typeDependency;
         var (givenType, givenTag) = overrideTypeDependency;
-        log.Node("OverrideTypeDependency", "type", type, "tag", tag, "overridedType", givenType, "overridedTag", givenTag);
+        log.Node(
+            "OverrideTypeDependency",
+            "type",
+            type,
+            "tag",
+            tag,
+            "overridedType",
+            givenType,
+            "overridedTag",
+            givenTag
+        );
     }
 }
