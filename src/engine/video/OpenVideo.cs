@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvelle.Engine;
+
+/// <summary>
+/// A video that is ready to play. To the mixer it is a sound as long as its pictures, silent if need be; the voice that
+/// plays this sound is the clock of the pictures too, so the two can't drift apart.
+/// </summary>
+internal sealed class OpenVideo : ISamples, IDisposable
+{
+    private const int PicturesAhead = 4;
+    private const int SoundBlocksAhead = 32;
+    private const double SoundBlocksASecond = (double)Mixer.SampleRate / ISamples.BlockFrames;
+
+    private readonly VideoPlayback playback;
+    private readonly Reel pictures;
+    private readonly Reel? sound;
+    private readonly string? temporaryFile;
+    private (ReadAhead Reader, int Frame)? copied;
+
+    /// <exception cref="IOException">Or any other: the video can't be played, for the reason in the message.</exception>
+    public OpenVideo(VideoPlayback playback)
+    {
+        this.playback = playback;
+        var decoder = Run.Setup.Video ?? throw new IOException("there is no video decoder");
+        if (decoder.Obstacle is { } obstacle)
+            throw new IOException(obstacle);
+
+        var (bytes, path) = (playback.Clip.IfExists()?.Bytes, playback.FilePath);
+        using (Stream file = bytes is null ? File.OpenRead(path) : new MemoryStream(bytes))
+            Facts = VideoFacts.Read(file);
+        if (bytes is not null)
+            File.WriteAllBytes(path = temporaryFile = Path.GetTempFileName(), bytes);
+
+        Frames = (int)Math.Round(Facts.Seconds * SampleRate);
+        pictures = new Reel(
+            frame => new(() => decoder.OpenPictures(path, Facts, frame), frame, PictureBytes, PicturesAhead),
+            Facts.FrameCount,
+            Facts.FrameRate
+        );
+        if (Facts.SoundTracks == 0)
+            return;
+        var track = playback.SoundTrack < Facts.SoundTracks ? Math.Max(playback.SoundTrack, 0) : 0;
+        var blockBytes = ISamples.BlockFrames * Channels * sizeof(float);
+        sound = new Reel(
+            block => new(() => decoder.OpenSound(path, track, block / SoundBlocksASecond), block, blockBytes, SoundBlocksAhead),
+            Frames / ISamples.BlockFrames,
+            SoundBlocksASecond
+        );
+    }
+
+    public VideoFacts Facts { get; }
+
+    public int PictureBytes => Facts.Width * Facts.Height * 4;
+
+    public int Channels => Mixer.Channels;
+
+    public int SampleRate => Mixer.SampleRate;
+
+    public int Frames { get; }
+
+    /// <summary>What went wrong in decoding, if anything has.</summary>
+    public string? Error =>
+        pictures.Reader?.Error ?? sound?.Reader?.Error ?? (pictures.EndedEarly ? "its pictures are damaged" : null);
+
+    /// <summary>Copies the picture, or the nearest that the decoder has got to. False when that is nothing new.</summary>
+    public bool CopyPicture(int frame, Span<byte> pixels)
+    {
+        var reader = pictures.WindTo(frame, playback.Loop);
+        var nearest = (reader, Math.Min(frame, reader.Next - 1));
+        if (nearest == copied || !reader.CopyTo(pixels))
+            return false;
+        copied = nearest;
+        return true;
+    }
+
+    public bool IsReady(int block) =>
+        sound?.WindTo(block, playback.Loop) is not { HasEnded: false } reader || reader.Next > block;
+
+    public void Read(int block, float[] samples)
+    {
+        if (sound?.WindTo(block, playback.Loop) is { } reader && reader.Next > block)
+            reader.CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
+    }
+
+    /// <summary>Stop the voice first.</summary>
+    public void Dispose()
+    {
+        pictures.Dispose();
+        sound?.Dispose();
+        if (temporaryFile is not null)
+            File.Delete(temporaryFile);
+    }
+}

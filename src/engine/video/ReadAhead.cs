@@ -1,0 +1,110 @@
+namespace Tarvelle.Engine;
+
+/// <summary>Reads numbered blocks of one size from a stream, on a thread of its own, a few ahead of the one wanted.</summary>
+internal sealed class ReadAhead : IDisposable
+{
+    private readonly object gate = new();
+    private readonly byte[][] ring;
+    private readonly int first;
+    private readonly Thread thread;
+    private Stream? stream;
+    private bool disposed;
+
+    /// <param name="open">Gives the stream, which starts with block <paramref name="first"/>.</param>
+    public ReadAhead(Func<Stream> open, int first, int blockBytes, int blocksAhead)
+    {
+        Wanted = Next = this.first = first;
+        ring = new byte[blocksAhead + 1][];
+        thread = new Thread(() => Work(open, blockBytes)) { Name = "Video", IsBackground = true };
+        thread.Start();
+    }
+
+    /// <summary>The block last asked for. Earlier ones are gone.</summary>
+    public int Wanted { get; private set; }
+
+    /// <summary>The first block that has not been read yet.</summary>
+    public int Next { get; private set; }
+
+    public bool HasBegun => Next > first;
+
+    public bool HasEnded { get; private set; }
+
+    public string? Error { get; private set; }
+
+    /// <summary>Moves on to a block, and waits for it; if it is not there after some patience, that is an error.</summary>
+    public void Want(int block, TimeSpan patience)
+    {
+        lock (gate)
+        {
+            Wanted = block;
+            Monitor.PulseAll(gate);
+            while (patience > TimeSpan.Zero && Next <= block && !HasEnded && Error is null)
+            {
+                if (!Monitor.Wait(gate, patience))
+                    Error = "the decoder has stalled";
+            }
+        }
+    }
+
+    /// <summary>Copies the wanted block or, while that is still to come, the latest. False when there is none yet.</summary>
+    public bool CopyTo(Span<byte> destination)
+    {
+        lock (gate)
+        {
+            if (HasBegun)
+                ring[Math.Min(Wanted, Next - 1) % ring.Length].CopyTo(destination);
+            return HasBegun;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            Monitor.PulseAll(gate);
+        }
+        stream?.Dispose();
+        thread.Join();
+    }
+
+    private void Work(Func<Stream> open, int blockBytes)
+    {
+        try
+        {
+            using var opened = stream = open();
+            while (WaitForRoom())
+            {
+                var block = ring[Next % ring.Length] ??= new byte[blockBytes];
+                var count = opened.ReadAtLeast(block, blockBytes, throwOnEndOfStream: false);
+                if (count == 0)
+                    break;
+                block.AsSpan(count).Clear();
+                lock (gate)
+                {
+                    Next++;
+                    Monitor.PulseAll(gate);
+                }
+            }
+        }
+        catch (Exception exception)
+        {
+            Error = exception.Message;
+        }
+        lock (gate)
+        {
+            HasEnded = true;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    private bool WaitForRoom()
+    {
+        lock (gate)
+        {
+            while (!disposed && Next - ring.Length >= Wanted)
+                Monitor.Wait(gate);
+            return !disposed;
+        }
+    }
+}
