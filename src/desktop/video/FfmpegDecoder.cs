@@ -13,7 +13,10 @@ public sealed class FfmpegDecoder(IEnumerable<string> folders) : IVideoDecoder
 
     /// <summary>Looks beside this program, then along the PATH.</summary>
     public FfmpegDecoder()
-        : this([AppContext.BaseDirectory, .. Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator) ?? []]) { }
+        : this([
+            AppContext.BaseDirectory,
+            .. Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator) ?? [],
+        ]) { }
 
     public string? Obstacle => program is null ? "ffmpeg is missing: install it, or put it beside the game" : null;
 

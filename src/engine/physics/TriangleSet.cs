@@ -21,12 +21,10 @@ internal sealed class TriangleSet
                 .Select(corners => (Convex.Hull(corners, Matrix4x4.Identity).Bounds, corners)),
         ];
         Points = [.. vertices.Distinct().DefaultIfEmpty()];
-        Bounds = Convex.Hull(Points, Matrix4x4.Identity).Bounds;
     }
 
+    /// <summary>Never empty: a mesh without vertices has its origin.</summary>
     public Vector3[] Points { get; }
-
-    public Bounds Bounds { get; }
 
     /// <summary>The nearest front face. The distance counts in lengths of <paramref name="direction"/>.</summary>
     public (float Distance, Vector3 Normal)? Cast(Vector3 origin, Vector3 direction, float length)

@@ -87,6 +87,7 @@ public static class Drawing
     {
         if (device is not null)
         {
+            VideoPlayback.ShowAll();
             device.BeginFrame(Screen.Width, Screen.Height, CameraPass.HasSolids());
             Surface.Whole(device, null).Bind();
             device.Clear(Color.Black);

@@ -26,6 +26,7 @@ public sealed class Run : IDisposable
     {
         Clock.BeginFrame();
         Mixer.Current.KeepPace();
+        VideoPlayback.AdvanceAll();
         Input.Sample();
         PointerSystem.SendNotices();
 

@@ -34,6 +34,8 @@ public sealed record RunSetup
 
     public ISoundDevice? Sound { get; init; }
 
+    public IVideoDecoder? Video { get; init; }
+
     public InputFeed Input { get; init; } = new();
 
     /// <summary>Makes <see cref="Chance"/> repeatable.</summary>

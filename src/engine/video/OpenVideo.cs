@@ -43,7 +43,13 @@ internal sealed class OpenVideo : ISamples, IDisposable
         var track = playback.SoundTrack < Facts.SoundTracks ? Math.Max(playback.SoundTrack, 0) : 0;
         var blockBytes = ISamples.BlockFrames * Channels * sizeof(float);
         sound = new Reel(
-            block => new(() => decoder.OpenSound(path, track, block / SoundBlocksASecond), block, blockBytes, SoundBlocksAhead),
+            block =>
+                new(
+                    () => decoder.OpenSound(path, track, block / SoundBlocksASecond),
+                    block,
+                    blockBytes,
+                    SoundBlocksAhead
+                ),
             Frames / ISamples.BlockFrames,
             SoundBlocksASecond
         );

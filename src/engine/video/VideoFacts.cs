@@ -13,7 +13,10 @@ public sealed record VideoFacts(int Width, int Height, int FrameCount, double Se
     /// <exception cref="InvalidDataException">The file is cut short, damaged or of another kind.</exception>
     public static VideoFacts Read(Stream file)
     {
-        var tracks = new Box(file, "", 0, file.Length).Find("moov").Children("trak").Select(track => track.Find("mdia"));
+        var tracks = new Box(file, "", 0, file.Length)
+            .Find("moov")
+            .Children("trak")
+            .Select(track => track.Find("mdia"));
         var kinds = tracks.ToLookup(track => Box.Text(track.Find("hdlr").Bytes(8, 4)));
         var pictures = kinds["vide"].FirstOrDefault() ?? throw new InvalidDataException("it has no pictures");
 
@@ -31,9 +34,10 @@ public sealed record VideoFacts(int Width, int Height, int FrameCount, double Se
             seconds,
             kinds["soun"].Count()
         );
-        return facts
-            is { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide }
-                and { Seconds: >= 0.001 and <= MostSeconds, FrameRate: > 0 and <= 1000 }
+        return
+            facts
+                is { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide }
+                    and { Seconds: >= 0.001 and <= MostSeconds, FrameRate: > 0 and <= 1000 }
             ? facts
             : throw new InvalidDataException("its header makes no sense");
     }

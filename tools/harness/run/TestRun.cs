@@ -97,6 +97,7 @@ public sealed partial class TestRun : IDisposable
         new()
         {
             Time = time,
+            Video = new FfmpegDecoder(),
             Seed = 1,
             Assemblies = [.. Installation.Assemblies, .. options.Assemblies],
             PackageFolder = PackageFolder,

@@ -1,0 +1,229 @@
+namespace Tarvelle.Engine;
+
+/// <summary>
+/// Plays an MPEG-4 video into a texture, with one of its sound tracks. Its events come at the start of a frame, never
+/// from inside a call, so handlers may be attached after <see cref="Play"/>. Disabling it stops it.
+/// </summary>
+public sealed class VideoPlayback : Component, IVoiceControls
+{
+    private static readonly Roster<VideoPlayback> Running = new();
+
+    /// <summary>Takes the size of the video when the first picture arrives, and keeps the last picture.</summary>
+    public RenderTexture? Target;
+
+    public bool PlayOnEnable;
+
+    /// <summary>Counts from the next start after a <see cref="Stop"/>. A video that lacks this track plays its first.</summary>
+    public int SoundTrack;
+
+    private OpenVideo? video;
+    private Voice? voice;
+    private byte[] pixels = [];
+    private bool playAsked;
+    private bool seekAsked;
+    private int laps;
+    private long frame = -1;
+    private string? loggedError;
+
+    /// <summary>The length and the frame rate are known.</summary>
+    public event Action<VideoPlayback>? Prepared;
+
+    public event Action<VideoPlayback>? Started;
+
+    public event Action<VideoPlayback>? Sought;
+
+    /// <summary>The last frame is over; in a loop, each time.</summary>
+    public event Action<VideoPlayback>? Ended;
+
+    /// <summary>The video can't be played, or played on. It has stopped, and the message is in the log.</summary>
+    public event Action<VideoPlayback, string>? Failed;
+
+    /// <summary>The file to play when there is no <see cref="Clip"/>. Setting another stops the video and drops the clip.</summary>
+    [Authored]
+    public string FilePath
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Clip = null;
+            Stop();
+        }
+    } = "";
+
+    /// <summary>Setting another stops the video.</summary>
+    [Authored]
+    public VideoFile? Clip
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Stop();
+            field = value;
+        }
+    }
+
+    [Authored]
+    public bool Loop { get; set; }
+
+    public bool IsPrepared => video is not null;
+
+    public bool IsPlaying => voice is not null;
+
+    /// <summary>Zero until prepared.</summary>
+    public long FrameCount => video?.Facts.FrameCount ?? 0;
+
+    /// <summary>Zero until prepared.</summary>
+    public float FrameRate => (float)(video?.Facts.FrameRate ?? 0);
+
+    /// <summary>The frame on show: -1 while stopped, <see cref="FrameCount"/> after the end. Setting it seeks.</summary>
+    public long Frame
+    {
+        get => frame;
+        set => (frame, seekAsked) = (Math.Max(value, 0), true);
+    }
+
+    float IVoiceControls.Gain => 1;
+
+    float IVoiceControls.Pitch => 1;
+
+    /// <summary>Starts with the next frame of the run; after the end, from the beginning again.</summary>
+    public void Play() => playAsked = true;
+
+    /// <summary>Closes the video and ends its decoders.</summary>
+    public void Stop()
+    {
+        voice?.Stop();
+        video?.Dispose();
+        (voice, video, pixels) = (null, null, []);
+        (playAsked, seekAsked, frame) = (false, false, -1);
+    }
+
+    protected override void OnEnabled()
+    {
+        Running.Add(this);
+        playAsked |= PlayOnEnable;
+    }
+
+    protected override void OnDisabled()
+    {
+        Running.Remove(this);
+        Stop();
+    }
+
+    internal static void AdvanceAll()
+    {
+        foreach (var playback in Running)
+        {
+            try
+            {
+                playback.Advance();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, playback);
+            }
+        }
+    }
+
+    /// <summary>Called only for a frame that is really drawn, so a run that draws nothing decodes no pictures.</summary>
+    internal static void ShowAll()
+    {
+        foreach (var playback in Running)
+            playback.Show();
+    }
+
+    /// <summary>Each step asks afresh what there is to do, as the handlers of the one before may have changed that.</summary>
+    private void Advance()
+    {
+        if (video?.Error is { } error)
+            Fail(error);
+        if (playAsked && video is null)
+            Open();
+        if (seekAsked && video is not null)
+            Seek(video);
+        if (playAsked && video is not null)
+            Start(video);
+        if (voice is not null && !seekAsked)
+            Follow(voice);
+    }
+
+    private void Open()
+    {
+        try
+        {
+            video = new OpenVideo(this);
+        }
+        catch (Exception exception)
+        {
+            Fail(exception.Message);
+            return;
+        }
+        Prepared?.Invoke(this);
+    }
+
+    private void Seek(OpenVideo open)
+    {
+        seekAsked = false;
+        frame = Math.Min(frame, FrameCount - 1);
+        if (IsPlaying)
+            StartVoice(open);
+        Sought?.Invoke(this);
+    }
+
+    private void Start(OpenVideo open)
+    {
+        playAsked = false;
+        if (IsPlaying)
+            return;
+        if (frame < 0 || frame >= FrameCount)
+            frame = 0;
+        StartVoice(open);
+        Started?.Invoke(this);
+    }
+
+    private void StartVoice(OpenVideo open)
+    {
+        voice?.Stop();
+        (voice, laps) = (Voice.Start(open, this, frame / open.Facts.FrameRate), 0);
+    }
+
+    private void Follow(Voice clock)
+    {
+        var over = !clock.IsPlaying;
+        var (seconds, lapsNow) = clock.Progress;
+        frame = over ? FrameCount : Math.Min((long)(seconds * FrameRate + 0.001), FrameCount - 1);
+        if (over)
+            voice = null;
+        if (over || lapsNow != laps)
+        {
+            laps = lapsNow;
+            Ended?.Invoke(this);
+        }
+    }
+
+    private void Show()
+    {
+        if (video is null || frame < 0 || !Target.Exists())
+            return;
+        if (pixels.Length == 0)
+            pixels = new byte[video.PictureBytes];
+        if (!video.CopyPicture((int)Math.Min(frame, FrameCount - 1), pixels))
+            return;
+        Target.Resize(video.Facts.Width, video.Facts.Height);
+        Target.Write(pixels);
+    }
+
+    private void Fail(string reason)
+    {
+        Stop();
+        var message = $"The video [{Clip?.Name ?? FilePath}] can't be played: {reason}";
+        // A script that asks again every frame must not flood the log.
+        if (message != loggedError)
+            Log.Error(loggedError = message);
+        Failed?.Invoke(this, message);
+    }
+}
