@@ -1,0 +1,85 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json;
+
+namespace Tarvelle.Game;
+
+/// <summary>Reads and writes a descriptor's file: its JSON, plain or gzipped, and one last byte that says which.</summary>
+public static partial class ContentTools
+{
+    public const string FileName = "ContentDesc.cd";
+
+    private const byte PlainMarker = 32;
+    private const byte GzipMarker = 255;
+
+    /// <summary>Keeps each entry's stored source. Throws as <see cref="LoadFromData"/> does, and for file errors.</summary>
+    public static ContentDesc? Load(string fileName) =>
+        LoadFromData(File.ReadAllBytes(fileName), ContentDesc.Source.Unknown);
+
+    /// <summary>Marks every entry with <paramref name="src"/>, unless that is unknown. Null for blank data.</summary>
+    /// <exception cref="InvalidDataException">It is no descriptor, or lists a name that content may not have.</exception>
+    public static ContentDesc? LoadFromData(byte[] data, ContentDesc.Source src)
+    {
+        var descriptor = Parse(Decode(data));
+        if (descriptor is null)
+            return null;
+        foreach (var element in descriptor.elements ?? throw new InvalidDataException("The descriptor has no list"))
+        {
+            if (!CacheName.IsAllowed(element?.fileName))
+                throw new InvalidDataException($"The descriptor lists the forbidden name [{element?.fileName}]");
+            if (src != ContentDesc.Source.Unknown)
+                element.source = src;
+        }
+        return descriptor;
+    }
+
+    /// <summary>Leaves the descriptor with a new, sorted list. A crash leaves the old file or the new one, whole.</summary>
+    public static void SaveToFile(ContentDesc cd, string fileName, bool allowCompression)
+    {
+        cd.elements = [.. cd.elements.OrderBy(element => element.fileName, StringComparer.Ordinal)];
+        var text = Encoding.UTF8.GetBytes(Json.Serialize(cd, prettyPrint: true));
+        SafeFile.Write(fileName, allowCompression ? [.. Gzip(text), GzipMarker] : [.. text, PlainMarker]);
+    }
+
+    private static ContentDesc? Parse(string text)
+    {
+        try
+        {
+            return Json.Deserialize<ContentDesc>(text);
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"This is no content descriptor: {exception.Message}", exception);
+        }
+    }
+
+    private static string Decode(byte[] data) =>
+        data switch
+        {
+            [.. var body, GzipMarker] => Gunzip(body) is { Length: > 0 } text ? text : Encoding.UTF8.GetString(body),
+            [.. var body, PlainMarker] => Encoding.UTF8.GetString(body),
+            _ => Encoding.UTF8.GetString(data),
+        };
+
+    private static byte[] Gzip(byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal))
+            gzip.Write(bytes);
+        return packed.ToArray();
+    }
+
+    private static string? Gunzip(byte[] bytes)
+    {
+        try
+        {
+            using var reader = new StreamReader(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress));
+            return reader.ReadToEnd();
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Exception(exception);
+            return null;
+        }
+    }
+}

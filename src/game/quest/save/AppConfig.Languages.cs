@@ -1,0 +1,86 @@
+using static Tarvelle.Game.SavedStateAndConfig;
+
+namespace Tarvelle.Game;
+
+public static partial class AppConfig
+{
+    private const string EnglishName = "English";
+    private const string EnglishId = "en";
+    private const string RussianId = "ru";
+
+    private static Localization? localization;
+
+    public static event Action? OnAudioLanguageChanged;
+
+    /// <summary>The interface language's name, such as "English". An unknown one gives way to the current one.</summary>
+    public static string? Language
+    {
+        get => Data.language;
+        set
+        {
+            if (Data.language == value)
+                return;
+            if (value is null)
+                Log.Info("set language to null");
+            Data.language = value;
+            if (localization is null || TrySwitchTo(value))
+                return;
+            Log.Info($"Can't find language {value}");
+            Data.language = localization.CurrentLanguage?.name;
+        }
+    }
+
+    /// <summary>The interface language's short name, such as "en". An unknown one gives way to English.</summary>
+    public static string? LanguageId
+    {
+        get
+        {
+            if (localization is not null)
+                return localization.CurrentLanguage?.shortName;
+            Log.Error("Can't get lang ID. AppConfig not initialized");
+            return "";
+        }
+        set
+        {
+            if (localization is null)
+            {
+                Log.Error("Can't set lang ID. AppConfig not initialized");
+                return;
+            }
+            var match = localization.Languages.FirstOrDefault(language => language.shortName == value);
+            if (match is null)
+                Log.Error($"Can't find language id {value}");
+            Language = match?.name ?? EnglishName;
+        }
+    }
+
+    /// <summary>The narrator's language: "ru" or "en".</summary>
+    public static string? AudioLanguage
+    {
+        get => Data.audioLanguage;
+        set
+        {
+            if (Data.audioLanguage == value)
+                return;
+            Data.audioLanguage = value;
+            OnAudioLanguageChanged?.Invoke();
+        }
+    }
+
+    private static void InitializeLanguages()
+    {
+        var match = localization?.Languages.FirstOrDefault(language =>
+            string.Equals(language.name, App.SystemLanguage, StringComparison.OrdinalIgnoreCase)
+        );
+        LanguageId = match?.shortName ?? EnglishId;
+        AudioLanguage = match?.shortName == RussianId ? RussianId : EnglishId;
+    }
+
+    private static bool TrySwitchTo(string? name)
+    {
+        if (name is null || localization?.GetLanguagesList().Contains(name) != true)
+            return false;
+        localization.SetCurrentLanguage(name);
+        return true;
+    }
+}
