@@ -20,9 +20,12 @@ public sealed class InputFeed
     public Vector2 RightStick { get; set; }
 
     /// <summary>Pressing a key that is held already is its auto-repeat.</summary>
-    public void Press(Key key) => Events.Enqueue(new(InputEventKind.Press, Key: key));
+    public void Press(Key key) => Set(key, down: true);
 
-    public void Release(Key key) => Events.Enqueue(new(InputEventKind.Release, Key: key));
+    public void Release(Key key) => Set(key, down: false);
+
+    public void Set(Key key, bool down) =>
+        Events.Enqueue(new(down ? InputEventKind.Press : InputEventKind.Release, Key: key));
 
     public void Type(string text) => Events.Enqueue(new(InputEventKind.Text, Text: text));
 

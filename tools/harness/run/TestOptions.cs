@@ -12,6 +12,11 @@ public sealed record TestOptions
 
     public int Height { get; init; } = Screen.DefaultHeight;
 
+    /// <summary>
+    /// Gives the run a real graphics device, without a display, so that it can take pictures. The size is then fixed.
+    /// </summary>
+    public bool Draws { get; init; }
+
     /// <summary>Left as it is when the run ends. Null for an empty folder of the run's own.</summary>
     public string? DataFolder { get; init; }
 

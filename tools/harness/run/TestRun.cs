@@ -13,6 +13,7 @@ public sealed partial class TestRun : IDisposable
     private readonly TestOptions options;
     private readonly SteppedTime time = new();
     private readonly List<LogEntry> log = [];
+    private readonly GlSurface? surface;
     private readonly Run run;
     private TempFolder? scratch;
     private bool ended;
@@ -23,7 +24,6 @@ public sealed partial class TestRun : IDisposable
     private TestRun(TestOptions options, TempFolder scratch)
     {
         current?.Dispose();
-        current = this;
         this.options = options;
         this.scratch = scratch;
         DataFolder = options.DataFolder ?? scratch["data"];
@@ -38,7 +38,9 @@ public sealed partial class TestRun : IDisposable
 
         StaticState.Reset();
         Engine.Log.Written += Capture;
-        run = new Run(options.Adjust(Setup()));
+        surface = options.Draws ? GlSurface.Offscreen(options.Width, options.Height) : null;
+        run = new Run(options.Adjust(Devices.Plug(Setup(), surface, audible: false)));
+        current = this;
     }
 
     public string DataFolder { get; }
@@ -63,6 +65,14 @@ public sealed partial class TestRun : IDisposable
 
     public bool HasLogged(string text) => Log.Any(entry => entry.Message.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Draws the scene as it is now into a PNG file. Needs <see cref="TestOptions.Draws"/>.</summary>
+    public void SavePicture(string pngFile)
+    {
+        var picture = Drawing.Screenshot();
+        SafeFile.Write(pngFile, picture.EncodePng());
+        picture.DestroyNow();
+    }
+
     public void NotifyPause(bool paused) => run.NotifyPause(paused);
 
     public void NotifyFocus(bool focused) => run.NotifyFocus(focused);
@@ -83,6 +93,7 @@ public sealed partial class TestRun : IDisposable
             return;
         ended = true;
         run.Dispose();
+        surface?.Dispose();
         Engine.Log.Written -= Capture;
     }
 
@@ -99,7 +110,7 @@ public sealed partial class TestRun : IDisposable
             Time = time,
             Video = new FfmpegDecoder(),
             Seed = 1,
-            Assemblies = [.. Installation.Assemblies, .. options.Assemblies],
+            Assemblies = options.Assemblies,
             PackageFolder = PackageFolder,
             DataFolder = DataFolder,
             Platform = options.Platform,

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvelle.Desktop;
+
+/// <summary>The program: one run in a window, until it is closed.</summary>
+internal static class Player
+{
+    private const int Failure = 1;
+
+    /// <summary>Returns the exit code. The user gets one plain line for a failure, and the log gets the rest.</summary>
+    public static int Play(PlayerOptions options)
+    {
+        var dataFolder = options.DataFolder ?? PlayerOptions.UsualDataFolder();
+        PlayerLog log;
+        try
+        {
+            log = new PlayerLog(dataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Can't write to the data folder {dataFolder}: {exception.Message}");
+            return Failure;
+        }
+
+        using (log)
+        {
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+                Environment.Exit(Report((Exception)crash.ExceptionObject, log));
+            try
+            {
+                PlayInWindow(options, dataFolder);
+                return 0;
+            }
+            catch (Exception exception)
+            {
+                return Report(exception, log);
+            }
+        }
+    }
+
+    private static void PlayInWindow(PlayerOptions options, string dataFolder)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
+
+        var setup = new RunSetup
+        {
+            DataFolder = dataFolder,
+            PackageFolder = options.PackageFolder ?? Installation.PackageFolder,
+            Platform = options.Platform,
+            SystemLanguage = PlayerOptions.SystemLanguage(),
+            Settings = options.LoadSettings(),
+        };
+        using var window = new SdlWindow(options.Size, options.FullScreen);
+        window.SetIcon(Path.Combine(setup.PackageFolder, App.ResourceFolderName, "icon.png"));
+        using var events = new SdlEvents(window, setup.Input);
+        using var run = new Run(Devices.Plug(setup with { Window = window }, window.Surface, audible: true));
+        events.PauseChanged += run.NotifyPause;
+        events.FocusChanged += run.NotifyFocus;
+
+        Log.Info($"Started scene [{options.Scene}] as [{App.Platform}] at [{Screen.Width}x{Screen.Height}]");
+        Log.Info($"Drawing with [{window.Surface.Device.Description}]");
+        SceneLoader.LoadNow(options.Scene);
+        var pacer = new FramePacer();
+        while (!App.QuitAsked)
+        {
+            events.Pump();
+            run.Step();
+            window.Present();
+            pacer.Wait(window.DisplayRate);
+        }
+        Log.Info("Quitting");
+    }
+
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        // A second signal is not held up: the run may be stuck.
+        signal.Cancel = !App.QuitAsked;
+        App.Quit();
+    }
+
+    private static int Report(Exception exception, PlayerLog log)
+    {
+        Log.Exception(exception);
+        Console.Error.WriteLine(
+            exception is DisplayException or BundleException or InvalidDataException
+                ? exception.Message
+                : $"Tarvelle Quest had to stop: {exception.Message} There is more in {log.FilePath}"
+        );
+        return Failure;
+    }
+}

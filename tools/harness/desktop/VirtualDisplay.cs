@@ -1,0 +1,80 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Tarvelle.Harness;
+
+/// <summary>An X server of its own that draws into memory, with a pointer and a keyboard worked by xdotool.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly int width;
+    private readonly int height;
+    private readonly ChildProcess server;
+
+    public VirtualDisplay(int width, int height)
+    {
+        (this.width, this.height) = (width, height);
+        server = new ChildProcess(
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path, "-noreset"]
+        );
+        // It prints the number it chose once it takes connections.
+        WallWait.Until(() => server.Output != "" || server.HasExited, "Xvfb to start");
+        Name = server.HasExited ? throw new InvalidOperationException(server.Errors) : ":" + server.Output.Trim();
+    }
+
+    /// <summary>What DISPLAY is set to.</summary>
+    public string Name { get; }
+
+    /// <summary>Runs xdotool and returns what it printed.</summary>
+    public string Xdotool(params string[] arguments)
+    {
+        using var tool = new ChildProcess("xdotool", arguments, new() { ["DISPLAY"] = Name, ["LC_ALL"] = "C.UTF-8" });
+        return tool.WaitForExit() == 0
+            ? tool.Output.Trim()
+            : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {tool.Errors}");
+    }
+
+    /// <summary>Points are pixels from the bottom left, as in the engine.</summary>
+    public void Click(Vector2 point) => Xdotool("mousemove", Whole(point.X), Whole(height - 1 - point.Y), "click", "1");
+
+    /// <summary>Slowly, because xdotool remaps a key for each letter that the layout lacks.</summary>
+    public void Type(string text) => Xdotool("type", "--delay", "150", "--", text);
+
+    /// <param name="key">As xdotool names it: "BackSpace", "ctrl+v".</param>
+    public void Tap(string key) => Xdotool("key", key);
+
+    public Color ColorAt(Vector2 point)
+    {
+        using var screen = Grab();
+        var pixel = screen.GetPixel((int)point.X, height - 1 - (int)point.Y);
+        return new Color(pixel.Red / 255f, pixel.Green / 255f, pixel.Blue / 255f);
+    }
+
+    public void SavePicture(string pngFile)
+    {
+        using var screen = Grab();
+        using var png = screen.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(pngFile, png.ToArray());
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    private static string Whole(float number) => ((int)number).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The server keeps its screen in a file that ends with the pixels, top row first.</summary>
+    private SKBitmap Grab()
+    {
+        var dump = File.ReadAllBytes(folder["Xvfb_screen0"]);
+        var screen = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var pixels = screen.GetPixelSpan();
+        dump.AsSpan(^pixels.Length).CopyTo(pixels);
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        return screen;
+    }
+}
