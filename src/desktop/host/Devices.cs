@@ -12,5 +12,6 @@ public static class Devices
             Graphics = surface?.Device,
             MaxTextureSize = surface?.Device.MaxTextureSize ?? setup.MaxTextureSize,
             Sound = audible ? new SdlSoundDevice() : null,
+            Video = new FfmpegDecoder(),
         };
 }

@@ -105,7 +105,10 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(scale, Math.Min((float)room.w / Screen.DefaultWidth, (float)room.h / Screen.DefaultHeight));
+            scale = Math.Min(
+                scale,
+                Math.Min((float)room.w / Screen.DefaultWidth, (float)room.h / Screen.DefaultHeight)
+            );
         return ((int)(Screen.DefaultWidth * scale), (int)(Screen.DefaultHeight * scale));
     }
 }

@@ -45,14 +45,13 @@ public sealed class RealProgram : IDisposable
     }
 
     /// <summary>Like <see cref="WallWait.Until"/>, but gives up at once when the program ends.</summary>
-    public void WaitUntil(
-        Func<bool> condition,
-        [CallerArgumentExpression(nameof(condition))] string what = ""
-    ) =>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         WallWait.Until(
             () =>
                 condition()
-                || (Process.HasExited ? throw new InvalidOperationException($"It ended.\n{Process.Errors}{Log}") : false),
+                || (
+                    Process.HasExited ? throw new InvalidOperationException($"It ended.\n{Process.Errors}{Log}") : false
+                ),
             what
         );
 
