@@ -28,7 +28,7 @@ internal sealed class ChildOutput : Stream
         output = child.StandardOutput.BaseStream;
     }
 
-    public override bool CanRead => true;
+    public override bool CanRead => !ended;
 
     public override bool CanSeek => false;
 

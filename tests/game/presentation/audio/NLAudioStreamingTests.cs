@@ -1,0 +1,102 @@
+namespace Tarvelle.Game.Tests;
+
+public sealed class NLAudioStreamingTests : IDisposable
+{
+    private const int Rate = 44100;
+
+    private static readonly byte[] Stereo = TestMedia.Mp3(2, hertz: 437, channels: 2);
+
+    private readonly TestRun run = new();
+    private readonly MemoryStream stream = new(Stereo);
+    private readonly NLAudioStreaming clip;
+    private readonly float[] whole = new float[2 * Rate * 2];
+
+    public NLAudioStreamingTests()
+    {
+        clip = new NLAudioStreaming(stream, "voice");
+        using var decoder = new Mp3Decoder(new MemoryStream(Stereo));
+        decoder.Read(whole);
+    }
+
+    public void Dispose()
+    {
+        clip.Dispose();
+        run.Dispose();
+    }
+
+    [Fact]
+    public void Seeks_count_frames_and_work_in_both_directions_from_the_very_start()
+    {
+        Assert.Equal((2.0, whole.Length, 2 * Rate), (clip.TotalSeconds, clip.TotalSamples, clip.AudioClip!.Frames));
+
+        foreach (var frame in new[] { Rate, 100, Rate + 200, Rate + 30_000, 0 })
+        {
+            clip.PCMSetPositionCallbackImpl(frame);
+            Assert.Equal(whole[(2 * frame)..][..1000], Read(1000));
+        }
+    }
+
+    [Fact]
+    public void The_last_buffer_ends_in_silence_and_the_next_starts_over_from_the_cache()
+    {
+        List<(int, int)> streamed = [];
+        clip.OnDataStreamed += (_, position, count, _) => streamed.Add((position, count));
+        clip.PCMSetPositionCallbackImpl(2 * Rate - 100);
+
+        Assert.Equal([.. whole[^200..], .. new float[800]], Read(1000));
+        clip.CloseInputStreamAndReader();
+        Assert.Equal(whole, Read(whole.Length));
+
+        Assert.Equal([(0, 200), (0, whole.Length)], streamed);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void After_closing_what_was_decoded_plays_and_the_rest_is_one_error_and_silence()
+    {
+        var errors = 0;
+        clip.OnError += (_, _) => errors++;
+        Read(5000);
+        clip.CloseInputStreamAndReader();
+        clip.PCMSetPositionCallbackImpl(0);
+
+        Assert.Equal(whole[..5000], Read(5000));
+        Assert.Equal(new float[2000], Read(1000).Concat(Read(1000)));
+        Assert.Equal(1, errors);
+        Assert.Contains("decoding [voice]", Assert.Single(run.Errors));
+    }
+
+    [Fact]
+    public void Disposing_warns_first_and_lets_go_of_everything_even_if_a_handler_throws()
+    {
+        var sound = clip.AudioClip;
+        clip.BeforeDispose += Complain;
+
+        Assert.Throws<InvalidOperationException>(clip.Dispose);
+
+        Assert.Equal((false, false, -1.0), (sound.Exists(), stream.CanRead, clip.TotalSeconds));
+
+        void Complain(NLAudioStreaming _)
+        {
+            clip.BeforeDispose -= Complain;
+            Assert.True(sound.Exists());
+            throw new InvalidOperationException();
+        }
+    }
+
+    [Fact]
+    public void A_stream_that_is_no_mp3_is_refused_and_closed()
+    {
+        var page = new MemoryStream(new byte[5000]);
+
+        Assert.Throws<InvalidDataException>(() => new NLAudioStreaming(page, "page"));
+        Assert.False(page.CanRead);
+    }
+
+    private float[] Read(int count)
+    {
+        var buffer = Enumerable.Repeat(9f, count).ToArray();
+        clip.PCMReaderCallbackImpl(buffer);
+        return buffer;
+    }
+}
