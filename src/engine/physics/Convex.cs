@@ -58,10 +58,10 @@ internal readonly record struct Convex : ISupportMappable
     {
         var (core, otherCore) = (this with { Radius = 0 }, other with { Radius = 0 });
         var (unturned, unmoved) = (JQuaternion.Identity, JVector.Zero);
-        if (NarrowPhase.Distance(core, otherCore, unturned, unmoved, out var here, out var there, out _, out var gap))
+        if (NarrowPhase.Distance(core, otherCore, unturned, unmoved, out _, out _, out var away, out var gap))
         {
             var depth = Radius + other.Radius - gap;
-            return depth > 0 ? new Contact(Vector3.Normalize(there - here), depth) : null;
+            return depth > 0 ? new Contact(away, depth) : null;
         }
         return NarrowPhase.MprEpa(this, other, unturned, unmoved, out _, out _, out var normal, out var penetration)
             ? new Contact(normal, penetration)

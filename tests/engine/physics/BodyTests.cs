@@ -90,6 +90,26 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void Bodies_of_every_shape_that_jostle_in_a_room_stay_inside_it()
+    {
+        foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+        {
+            Block(axis * 4, new Vector3(9) - axis * 8);
+            Block(axis * -4, new Vector3(9) - axis * 8);
+        }
+        Block(new(0, -3, 0), new(2, 2, 2)).Transform.LocalEulerAngles = new(20, 30, 0);
+        Body[] bodies = [Make<CollisionBox>(new(-2, 0, 0)), Make<CollisionSphere>(default), Make<CollisionCapsule>(new(2, 0, 0))];
+
+        for (var round = 0; round < 200; round++)
+        {
+            foreach (var body in bodies)
+                body.Velocity = new(Chance.Range(-8f, 8f), Chance.Range(-8f, 8f), Chance.Range(-8f, 8f));
+            run.RunFor(0.5);
+            Assert.All(bodies, body => Assert.True(Vector3.LessThanAll(Vector3.Abs(body.Transform.Position), new(3.2f))));
+        }
+    }
+
+    [Fact]
     public void Trigger_notices_need_a_body_and_reach_both_sides()
     {
         var zone = Block(Vector3.Zero, Vector3.One);
