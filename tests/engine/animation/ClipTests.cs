@@ -24,13 +24,19 @@ public sealed class ClipTests : IDisposable
         var lamp = Bundle.Load(file).Get<Template>("Root")!.Instantiate().GetBelow<Lamp>()!;
 
         run.Step();
-        Assert.Equal((0.15625f, new Color(1, 1, 1, 0.25f), "first"), (lamp.Transform.Position.X, lamp.Color, lamp.Label!.Name));
+        Assert.Equal(
+            (0.15625f, new Color(1, 1, 1, 0.25f), "first"),
+            (lamp.Transform.Position.X, lamp.Color, lamp.Label!.Name)
+        );
         var (player, allocated) = (lamp.GetAbove<ClipPlayer>()!, GC.GetAllocatedBytesForCurrentThread());
         ClipPlayer.AdvanceAll();
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
 
         run.Step(2);
-        Assert.Equal((1f, "second", false, false), (lamp.Transform.Position.X, lamp.Label.Name, lamp.IsRunning, player.IsPlaying));
+        Assert.Equal(
+            (1f, "second", false, false),
+            (lamp.Transform.Position.X, lamp.Label.Name, lamp.IsRunning, player.IsPlaying)
+        );
         Assert.Empty(run.Errors);
     }
 
@@ -43,7 +49,11 @@ public sealed class ClipTests : IDisposable
     [InlineData(ClipWrap.BackAndForth, 1, "start middle end middle start")]
     public void Each_cue_is_heard_once_a_pass_in_the_order_of_play(ClipWrap wrap, float speed, string expected)
     {
-        var (player, lamp) = Stage(new Clip { Name = "A", Wrap = wrap }.Call(1, "Note", "end").Call(0, "Note", "start"));
+        var (player, lamp) = Stage(
+            new Clip { Name = "A", Wrap = wrap }
+                .Call(1, "Note", "end")
+                .Call(0, "Note", "start")
+        );
         player["A"]!.AddCue(0.5f, nameof(Lamp.Note), "middle");
         player["A"]!.Speed = speed;
 
@@ -78,7 +88,9 @@ public sealed class ClipTests : IDisposable
     [InlineData("", "Color")]
     public void A_track_that_does_not_fit_is_reported_once_and_the_rest_plays(string path, string member)
     {
-        var clip = new Clip { Name = "A" }.Animate(path, (Lamp lamp) => lamp.Color.A, (0, 0)).Scale("", (0, 1), (1, 2));
+        var clip = new Clip { Name = "A" }
+            .Animate(path, (Lamp lamp) => lamp.Color.A, (0, 0))
+            .Scale("", (0, 1), (1, 2));
         clip.Tracks[0].Member = member;
         var (player, _) = Stage(clip);
 

@@ -98,14 +98,22 @@ public sealed class BodyTests : IDisposable
             Block(axis * -4, new Vector3(9) - axis * 8);
         }
         Block(new(0, -3, 0), new(2, 2, 2)).Transform.LocalEulerAngles = new(20, 30, 0);
-        Body[] bodies = [Make<CollisionBox>(new(-2, 0, 0)), Make<CollisionSphere>(default), Make<CollisionCapsule>(new(2, 0, 0))];
+        Body[] bodies =
+        [
+            Make<CollisionBox>(new(-2, 0, 0)),
+            Make<CollisionSphere>(default),
+            Make<CollisionCapsule>(new(2, 0, 0)),
+        ];
 
         for (var round = 0; round < 200; round++)
         {
             foreach (var body in bodies)
                 body.Velocity = new(Chance.Range(-8f, 8f), Chance.Range(-8f, 8f), Chance.Range(-8f, 8f));
             run.RunFor(0.5);
-            Assert.All(bodies, body => Assert.True(Vector3.LessThanAll(Vector3.Abs(body.Transform.Position), new(3.2f))));
+            Assert.All(
+                bodies,
+                body => Assert.True(Vector3.LessThanAll(Vector3.Abs(body.Transform.Position), new(3.2f)))
+            );
         }
     }
 
@@ -135,14 +143,19 @@ public sealed class BodyTests : IDisposable
     }
 
     private static void AssertAt(Vector3 expected, Body body) =>
-        Assert.True(Vector3.Distance(expected, body.Transform.Position) < 0.005f, $"It is at {body.Transform.Position}");
+        Assert.True(
+            Vector3.Distance(expected, body.Transform.Position) < 0.005f,
+            $"It is at {body.Transform.Position}"
+        );
 
     private static CollisionBox Block(Vector3 position, Vector3 size) =>
         new SceneObject("Block") { Transform = { Position = position } }.Add<CollisionBox>(box => box.Size = size);
 
     private static Body Make<TShape>(Vector3 position)
         where TShape : Collider, new() =>
-        new SceneObject("Body") { Transform = { Position = position } }.Add<TShape>().SceneObject.Add<Body>();
+        new SceneObject("Body") { Transform = { Position = position } }
+            .Add<TShape>()
+            .SceneObject.Add<Body>();
 
     private sealed class Legs : Behaviour
     {

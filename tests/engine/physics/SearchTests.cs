@@ -26,7 +26,9 @@ public sealed class SearchTests : IDisposable
             "box" => target.Add<CollisionBox>(),
             "sphere" => target.Add<CollisionSphere>(),
             "capsule" => target.Add<CollisionCapsule>(),
-            _ => target.Add<CollisionMesh>(mesh => (mesh.Mesh, mesh.IsConvex) = (Meshes.Box(Vector3.One), shape == "hull")),
+            _ => target.Add<CollisionMesh>(mesh =>
+                (mesh.Mesh, mesh.IsConvex) = (Meshes.Box(Vector3.One), shape == "hull")
+            ),
         };
 
         var hit = Physics.CastRay(Ahead)!.Value;
@@ -69,7 +71,10 @@ public sealed class SearchTests : IDisposable
 
         mesh.Triangles = [.. Enumerable.Reverse(mesh.Triangles)];
 
-        Assert.All(mesh.Positions, corner => Assert.Equal(10, Physics.CastRay(new Ray(default, corner))!.Value.Distance, 0.01f));
+        Assert.All(
+            mesh.Positions,
+            corner => Assert.Equal(10, Physics.CastRay(new Ray(default, corner))!.Value.Distance, 0.01f)
+        );
     }
 
     [Fact]

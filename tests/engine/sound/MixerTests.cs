@@ -59,7 +59,10 @@ public sealed class MixerTests
         late.Play();
         run.RunFor(0.5);
 
-        Assert.All(heard.Between(0, 0.5), (sample, i) => Assert.Equal((2 * i + Mixer.SampleRate) / 1e6f, sample, 1e-7f));
+        Assert.All(
+            heard.Between(0, 0.5),
+            (sample, i) => Assert.Equal((2 * i + Mixer.SampleRate) / 1e6f, sample, 1e-7f)
+        );
 
         void Read(float[] samples)
         {
@@ -72,7 +75,9 @@ public sealed class MixerTests
     public void Without_a_device_a_sound_takes_its_time_and_is_never_read()
     {
         using var run = new TestRun();
-        var source = Source(SoundClip.Streamed("voice", 5 * 8000, 1, 8000, _ => Log.Error("read"), _ => Log.Error("seek")));
+        var source = Source(
+            SoundClip.Streamed("voice", 5 * 8000, 1, 8000, _ => Log.Error("read"), _ => Log.Error("seek"))
+        );
 
         source.Play();
         run.RunFor(1);
@@ -110,7 +115,8 @@ public sealed class MixerTests
 
     private TestRun Listening() => new(new() { Adjust = setup => setup with { Sound = heard } });
 
-    private static SoundSource Source(SoundClip clip) => new SceneObject("Source").Add<SoundSource>(source => source.Clip = clip);
+    private static SoundSource Source(SoundClip clip) =>
+        new SceneObject("Source").Add<SoundSource>(source => source.Clip = clip);
 
     private static SoundClip Level(float level, int frames) =>
         SoundClip.FromSamples("level", [.. Enumerable.Repeat(level, frames)], 1, Mixer.SampleRate);
