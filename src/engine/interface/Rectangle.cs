@@ -12,7 +12,7 @@ public sealed class Rectangle : Component, IReorderListener
     private Vector2 extraSize = new(100);
     private Vector2 offset;
 
-    private bool settled;
+    private Rect? settledIn;
     private SceneObject? settledUnder;
     private Vector2 anchorPoint;
     private Vector2 placedAt;
@@ -85,7 +85,7 @@ public sealed class Rectangle : Component, IReorderListener
     {
         get
         {
-            if (!settled || settledUnder != SceneObject.Parent)
+            if (settledIn != ParentBounds)
                 Settle();
             return bounds;
         }
@@ -177,9 +177,10 @@ public sealed class Rectangle : Component, IReorderListener
         var newAnchorPoint = parent.Min + parent.Size * Vector2.Lerp(anchorMin, anchorMax, pivot);
         if (position.AsVector2() != placedAt)
             offset =
-                position.AsVector2() - (settled && settledUnder == SceneObject.Parent ? anchorPoint : newAnchorPoint);
+                position.AsVector2()
+                - (settledIn is not null && settledUnder == SceneObject.Parent ? anchorPoint : newAnchorPoint);
 
-        (settled, settledUnder, anchorPoint) = (true, SceneObject.Parent, newAnchorPoint);
+        (settledIn, settledUnder, anchorPoint) = (parent, SceneObject.Parent, newAnchorPoint);
         placedAt = anchorPoint + offset;
         Transform.LocalPosition = new(placedAt, position.Z);
 
