@@ -21,25 +21,21 @@ public sealed class VirtualDisplay : IDisposable
         // It prints the number it chose once it takes connections.
         WallWait.Until(() => server.Output != "" || server.HasExited, "Xvfb to start");
         Name = server.HasExited ? throw new InvalidOperationException(server.Errors) : ":" + server.Output.Trim();
+        // For a letter that the layout lacks, xdotool remaps a key for a moment, and a slow frame would miss it.
+        RunClient("setxkbmap", ["-layout", "us,ru"]);
     }
 
     /// <summary>What DISPLAY is set to.</summary>
     public string Name { get; }
 
     /// <summary>Runs xdotool and returns what it printed.</summary>
-    public string Xdotool(params string[] arguments)
-    {
-        using var tool = new ChildProcess("xdotool", arguments, new() { ["DISPLAY"] = Name, ["LC_ALL"] = "C.UTF-8" });
-        return tool.WaitForExit() == 0
-            ? tool.Output.Trim()
-            : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {tool.Errors}");
-    }
+    public string Xdotool(params string[] arguments) => RunClient("xdotool", arguments);
 
     /// <summary>Points are pixels from the bottom left, as in the engine.</summary>
     public void Click(Vector2 point) => Xdotool("mousemove", Whole(point.X), Whole(height - 1 - point.Y), "click", "1");
 
-    /// <summary>Slowly, because xdotool remaps a key for each letter that the layout lacks.</summary>
-    public void Type(string text) => Xdotool("type", "--delay", "150", "--", text);
+    /// <summary>Latin and Cyrillic.</summary>
+    public void Type(string text) => Xdotool("type", "--", text);
 
     /// <param name="key">As xdotool names it: "BackSpace", "ctrl+v".</param>
     public void Tap(string key) => Xdotool("key", key);
@@ -62,6 +58,14 @@ public sealed class VirtualDisplay : IDisposable
     {
         server.Dispose();
         folder.Dispose();
+    }
+
+    private string RunClient(string program, string[] arguments)
+    {
+        using var client = new ChildProcess(program, arguments, new() { ["DISPLAY"] = Name, ["LC_ALL"] = "C.UTF-8" });
+        return client.WaitForExit() == 0
+            ? client.Output.Trim()
+            : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {client.Errors}");
     }
 
     private static string Whole(float number) => ((int)number).ToString(CultureInfo.InvariantCulture);

@@ -108,7 +108,6 @@ public sealed partial class TestRun : IDisposable
         new()
         {
             Time = time,
-            Video = new FfmpegDecoder(),
             Seed = 1,
             Assemblies = options.Assemblies,
             PackageFolder = PackageFolder,
