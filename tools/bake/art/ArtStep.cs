@@ -7,7 +7,7 @@ internal sealed class ArtStep : IBakeStep
 
     public string Description => "Paints the pictures: an exhibit by its stage's name, narrator, items, ui.";
 
-    public IReadOnlyList<string> Packages => Tool.Try("sh", ["-c", "command -v npm"]).ExitCode == 0 ? [] : ["npm"];
+    public IReadOnlyList<string> Packages => ArtPacks.Packages;
 
     public void Run(BakeRequest request)
     {

@@ -26,6 +26,9 @@ internal static class ArtPacks
 
     private static readonly ConcurrentDictionary<string, SKSvg> Parsed = new();
 
+    /// <summary>The Debian packages that fetching needs; none where npm came from elsewhere.</summary>
+    public static string[] Packages => Tool.Try("sh", ["-c", "command -v npm"]).ExitCode == 0 ? [] : ["npm"];
+
     /// <summary>Draws a Noto drawing so many units wide, centred on the point.</summary>
     public static void Noto(this Brush brush, string name, float x, float y, float size, float degrees = 0) =>
         brush.At(
