@@ -1,0 +1,155 @@
+using Tarvelle.Desktop;
+
+namespace Tarvelle.Engine.Tests;
+
+public sealed class VideoTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly List<string> events = [];
+    private readonly CountingDecoder decoder = new();
+    private readonly string file;
+
+    public VideoTests() => file = TestMedia.Video(folder["a film; with -odd name.mp4"], seconds: 3);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Unseen_and_unheard_a_video_takes_its_time_without_a_decoder()
+    {
+        using var run = Start();
+        var video = Play(file);
+
+        run.RunFor(1.1);
+        Assert.Equal((10L, 30L, 10f), (video.Frame, video.FrameCount, video.FrameRate));
+        video.Frame = 25;
+        run.RunFor(0.6);
+        Assert.Equal((30L, false), (video.Frame, video.IsPlaying));
+        video.Loop = true;
+        video.Play();
+        run.RunFor(6.5);
+
+        Assert.Equal("prepared started sought ended started ended ended", string.Join(' ', events));
+        Assert.Equal((4L, 0), (video.Frame, decoder.Opened));
+    }
+
+    [Fact]
+    public void The_chosen_track_is_heard_in_step_through_a_loop_and_a_seek()
+    {
+        var heard = new SoundRecorder();
+        using var run = Start(heard);
+        var video = Play("");
+        video.Clip = new VideoFile { Bytes = File.ReadAllBytes(file) };
+        (video.SoundTrack, video.Loop) = (1, true);
+
+        video.Play();
+        run.RunFor(3.5);
+        video.Frame = 20;
+        run.RunFor(0.5);
+        run.Quit();
+
+        (double From, double To, double Hertz)[] expected =
+        [
+            (0.05, 1, 600),
+            (1.03, 3, 1200),
+            (3.05, 3.5, 600),
+            (3.55, 4, 1200),
+        ];
+        Assert.All(expected, each => Assert.Equal(each.Hertz, heard.Frequency(each.From, each.To), 4.0));
+        Assert.Equal(0, decoder.StillOpen);
+    }
+
+    [Fact]
+    public void The_picture_is_the_frame_that_is_due_and_the_right_way_up()
+    {
+        using var run = new TestRun(new() { Draws = true });
+        var video = Play(file);
+        (video.Target, video.Loop) = (new RenderTexture(8, 8), true);
+        run.FrameTime = 0.3;
+
+        foreach (var seek in new int?[] { null, null, 27, null, null, 12, 3, 29 })
+        {
+            if (seek is { } frame)
+                video.Frame = frame;
+            run.Step();
+            Drawing.Screenshot();
+            var picture = video.Target.Read();
+            Assert.Equal(8 * video.Frame, picture.GetPixel(30, 4).G * 255, 3.0);
+            Assert.Equal(1, picture.GetPixel(30, 28).G, 0.02);
+        }
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("cut")]
+    [InlineData("text")]
+    [InlineData("noise")]
+    [InlineData("no ffmpeg")]
+    public void A_video_that_cannot_be_played_fails_once_with_its_name(string fault)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var content = bytes.AsSpan().IndexOf("mdat"u8) + 4;
+        if (fault == "noise")
+            bytes.AsSpan(content).Fill(0xA5);
+        File.WriteAllBytes(
+            file,
+            fault switch
+            {
+                "cut" => bytes[..^100],
+                "text" => [.. "#EXTM3U and more"u8],
+                _ => bytes,
+            }
+        );
+        if (fault == "missing")
+            File.Delete(file);
+        decoder.Inner = fault == "no ffmpeg" ? new FfmpegDecoder([]) : decoder.Inner;
+        using var run = Start(new SoundRecorder());
+
+        var video = Play(file);
+        run.RunFor(4);
+
+        Assert.Equal(["failed"], events.Except(["prepared", "started"]));
+        Assert.Contains(file, Assert.Single(run.Errors));
+        Assert.Equal((false, 0), (video.IsPlaying, decoder.StillOpen));
+    }
+
+    private TestRun Start(ISoundDevice? sound = null) =>
+        new(new() { Adjust = setup => setup with { Video = decoder, Sound = sound } });
+
+    private VideoPlayback Play(string path)
+    {
+        var video = new SceneObject("Video").Add<VideoPlayback>(video =>
+            (video.FilePath, video.PlayOnEnable) = (path, true)
+        );
+        video.Prepared += _ => events.Add("prepared");
+        video.Started += _ => events.Add("started");
+        video.Sought += _ => events.Add("sought");
+        video.Ended += _ => events.Add("ended");
+        video.Failed += (_, _) => events.Add("failed");
+        return video;
+    }
+
+    private sealed class CountingDecoder : IVideoDecoder
+    {
+        private readonly System.Collections.Concurrent.ConcurrentBag<Stream> streams = [];
+
+        public FfmpegDecoder Inner { get; set; } = new();
+
+        public int Opened => streams.Count;
+
+        public int StillOpen => streams.Count(stream => stream.CanRead);
+
+        public string? Obstacle => Inner.Obstacle;
+
+        public Stream OpenPictures(string path, VideoFacts facts, int firstFrame) =>
+            Count(Inner.OpenPictures(path, facts, firstFrame));
+
+        public Stream OpenSound(string path, int track, double fromSeconds) =>
+            Count(Inner.OpenSound(path, track, fromSeconds));
+
+        private Stream Count(Stream stream)
+        {
+            streams.Add(stream);
+            return stream;
+        }
+    }
+}
