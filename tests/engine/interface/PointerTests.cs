@@ -108,6 +108,18 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["enter", "down", "up", "exit"], notices);
     }
 
+    [Fact]
+    public void A_relay_that_is_hidden_while_held_still_reports_the_release()
+    {
+        var button = Listening(canvas.Box("Button").With<Image>());
+        run.Input.Press(Key.MouseLeft);
+        run.Step();
+
+        button.SetActive(false);
+
+        Assert.Equal(["enter", "down", "up"], notices);
+    }
+
     private static List<string> HitsAt(Vector2 point)
     {
         List<PointerHit> hits = [];

@@ -52,6 +52,27 @@ public sealed class VisualTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_in_front_of_a_camera_fills_its_view_behind_nearer_things()
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        (camera.Transform.Position, camera.Transform.EulerAngles) = (new(3, 4, 5), new(20, 70, 10));
+        var backdrop = canvas.Require<Canvas>();
+        (backdrop.Mode, backdrop.Camera) = (CanvasMode.InFrontOfCamera, camera);
+        var white = new Picture(2, 1);
+        white.Fill(Color.White);
+        canvas.Box("Video").Add<TextureImage>(video => (video.Texture, video.Fit) = (white, PictureFit.Contain));
+        var puzzle = camera.SceneObject.AddChild("Puzzle").Add<MeshRenderer>();
+        (puzzle.Mesh, puzzle.SharedMaterial) = (Meshes.Quad(), new Material(Shaders.Unlit) { Color = Color.Black });
+        puzzle.Transform.LocalPosition = new(0, 0, 5);
+        run.Step();
+
+        var screen = Drawing.Screenshot();
+
+        (int X, int Y)[] points = [(0, 49), (0, 50), (199, 149), (199, 150), (100, 100)];
+        Assert.Equal([0, 1, 1, 0, 0], points.Select(point => screen.GetPixel(point.X, point.Y).R));
+    }
+
+    [Fact]
     public void Text_is_as_sharp_as_before_after_an_animation_that_fills_the_glyph_atlas()
     {
         var label = canvas
