@@ -14,7 +14,7 @@ internal static class Loudness
     {
         var gain = (float)Math.Pow(10, (target - Measure(samples, rate)) / 20);
         // A click is all peak: let it stay quieter than asked instead of flattening it.
-        gain = Math.Min(gain, 1 / samples.Max(Math.Abs));
+        gain = Math.Min(gain, 2 * Ceiling / samples.Max(Math.Abs));
         return Array.ConvertAll(samples, sample => Limit(sample * gain));
     }
 

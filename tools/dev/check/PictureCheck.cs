@@ -1,0 +1,16 @@
+namespace Tarvelle.Dev;
+
+/// <summary>Every stage has its marker, its exhibit's picture and the pictures of its item.</summary>
+internal sealed class PictureCheck : IContentCheck
+{
+    public IEnumerable<string> Problems(MuseumFolder museum) =>
+        museum.Story.Stages.SelectMany(stage =>
+            museum.Missing(
+                $"for {stage.Name}",
+                $"markers/{stage.FileName}.jpg",
+                $"exhibits/{stage.FileName}.jpg",
+                $"items/{stage.InventoryItem}.png",
+                $"items/{stage.InventoryItem}-silhouette.png"
+            )
+        );
+}
