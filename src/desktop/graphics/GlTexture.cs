@@ -13,10 +13,10 @@ namespace Tarvelle.Desktop;
 internal sealed unsafe class GlTexture : IDeviceTexture
 {
     private const int LargestWholeBytes = 16 << 20;
-    private const int BandBytes = 8 << 20;
+    private const int BandBytes = 4 << 20;
 
-    /// <summary>Rows that a band shares with each neighbour, so that neither filtering nor clipping shows a seam.</summary>
-    private const int Overlap = 2;
+    /// <summary>Rows that a band shares with the next, so that neither filtering nor clipping shows a seam.</summary>
+    private const int Overlap = 4;
 
     private readonly GL gl;
     private readonly bool inSoftware;
@@ -32,7 +32,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
             inSoftware
             && layout is { Kind: TextureKind.Flat, Mipmaps: false, Repeats: false, Bytes: > LargestWholeBytes };
         bandHeight = banded ? BandBytes / (layout.Width * layout.BytesPerPixel) : layout.Height;
-        bands = new uint[(layout.Height + bandHeight - 1) / bandHeight];
+        bands = new uint[banded ? (layout.Height - Overlap + bandHeight - 1) / bandHeight : 1];
         if (layout.Kind == TextureKind.Target)
             Framebuffer = new GlFramebuffer(gl, layout.Width, layout.Height, Bind(0));
     }
@@ -118,7 +118,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     private PixelRect Rows(int band) =>
         PixelRect.Between(
             0,
-            Math.Max(0, band * bandHeight - Overlap),
+            band * bandHeight,
             Layout.Width,
             Math.Min(Layout.Height, (band + 1) * bandHeight + Overlap)
         );

@@ -6,6 +6,9 @@ namespace Tarvelle.Desktop;
 /// <summary>Draws with OpenGL 3.3. The context must be current on the main thread for as long as the device lives.</summary>
 public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
 {
+    /// <summary>In software, multisampling more than doubles a frame's work. A core manages this much at full speed.</summary>
+    private const int MultisampledPixelsPerCore = 160_000;
+
     private static readonly string[] SoftwareRenderers =
     [
         "llvmpipe",
@@ -34,7 +37,6 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
         Description = gl.GetStringS(StringName.Renderer);
         MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize);
         inSoftware = SoftwareRenderers.Any(Description.Contains);
-        Multisamples = !inSoftware;
         screen = new GlScreen(gl);
         streamed = new GlMesh(gl);
 
@@ -47,9 +49,6 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
     public string Description { get; }
 
     public int MaxTextureSize { get; }
-
-    /// <summary>Smooths the edges of solids. On from the start unless the driver draws in software, where it is slow.</summary>
-    public bool Multisamples { get; set; }
 
     public IDeviceTexture CreateTexture(TextureLayout layout)
     {
@@ -71,7 +70,8 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
     public void BeginFrame(int width, int height, bool hasSolids)
     {
         ReleaseTarget();
-        screen.Begin(width, height, hasSolids && Multisamples);
+        var affordable = !inSoftware || width * height <= MultisampledPixelsPerCore * Environment.ProcessorCount;
+        screen.Begin(width, height, multisample: hasSolids && affordable);
     }
 
     public void EndSolids()
@@ -103,14 +103,18 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
 
         BindBeside(TextureUnit.Texture1, state.SecondTexture);
         BindBeside(TextureUnit.Texture2, state.Mask);
-        var texture = (GlTexture?)state.Texture;
-        for (var band = 0; band < (texture?.BandCount ?? 1); band++)
+        var (texture, geometry) = ((GlTexture?)state.Texture, (GlMesh?)mesh ?? streamed);
+        if (!variant.Banded)
         {
-            if (variant.Banded)
-                program.SetBand(texture!.BindBand(band));
-            else
-                texture?.Bind(band);
-            ((GlMesh?)mesh ?? streamed).Draw(firstIndex, indexCount);
+            texture?.Bind(0);
+            geometry.Draw(firstIndex, indexCount);
+            return;
+        }
+        for (var index = 0; index < texture!.BandCount; index++)
+        {
+            var band = texture.BindBand(index);
+            program.SetBand(band);
+            geometry.DrawBetween(firstIndex, indexCount, band.X, band.Y);
         }
     }
 

@@ -85,15 +85,15 @@ public static class Drawing
 
     private static void DrawScene(IGraphicsDevice? device)
     {
+        Camera.CollectInOrder(Cameras);
         if (device is not null)
         {
             VideoPlayback.ShowAll();
-            device.BeginFrame(Screen.Width, Screen.Height, CameraPass.HasSolids());
+            device.BeginFrame(Screen.Width, Screen.Height, CameraPass.HasSolids(Cameras));
             Surface.Whole(device, null).Bind();
             device.Clear(Color.Black);
         }
 
-        Camera.CollectInOrder(Cameras);
         foreach (var camera in Cameras)
         {
             // The hooks of an earlier camera may have switched this one off.

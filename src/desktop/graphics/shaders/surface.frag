@@ -30,7 +30,7 @@ uniform vec3 uEmission;
 // Gloss, metallic, and the highlight's sharpness and strength that follow from the gloss.
 uniform vec4 uFinish;
 in vec3 vWorld;
-in vec3 vNormal;
+centroid in vec3 vNormal;
 
 // Squares and square roots stand in for the sRGB curve. They also keep the colour premultiplied.
 vec3 shade(vec4 surface, vec3 emission)
@@ -44,9 +44,11 @@ vec3 shade(vec4 surface, vec3 emission)
     float coverage = surface.a * surface.a;
 
     float facing = dot(normal, toEye);
-    float mirroredHeight = 2.0 * facing * normal.y - toEye.y;
+    vec2 bounce = 2.0 * facing * normal.xy - toEye.xy;
     vec3 diffuse = mix(uGround, uSky, 0.5 + 0.5 * normal.y);
-    vec3 mirrored = uFinish.x * mix(uGround, 2.0 * uSky, clamp(0.5 + mirroredHeight, 0.0, 1.0));
+    // A polished surface mirrors a room that is brighter above; metal also shows a soft window on either side.
+    float window = uFinish.y * smoothstep(0.0, 1.0, 1.0 - 2.8 * abs(abs(bounce.x + 0.1) - 0.55));
+    vec3 mirrored = uFinish.x * (mix(uGround, 2.0 * uSky, clamp(0.5 + bounce.y, 0.0, 1.0)) + 1.8 * uSky * window);
     vec3 specular = mirrored;
 
     for (int i = 0; i < LIGHTS; i++)

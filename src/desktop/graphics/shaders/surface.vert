@@ -18,7 +18,8 @@ out vec2 vUv;
 uniform mat4 uToWorld;
 uniform mat4 uNormalToWorld;
 out vec3 vWorld;
-out vec3 vNormal;
+// Multisampling would otherwise carry a thin bevel's normal beyond its edge, where it sparkles.
+centroid out vec3 vNormal;
 #endif
 
 #if BANDED

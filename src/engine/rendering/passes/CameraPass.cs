@@ -12,12 +12,15 @@ internal static class CameraPass
         Transparent,
     }
 
-    /// <summary>Whether any lit mesh is in play.</summary>
-    public static bool HasSolids()
+    /// <summary>Whether any lit mesh lies on a layer that one of the cameras draws onto the screen.</summary>
+    public static bool HasSolids(List<Camera> cameras)
     {
+        var seen = 0;
+        foreach (var camera in cameras)
+            seen |= camera.Target.Exists() ? 0 : camera.CullingMask;
         foreach (var renderer in MeshRenderer.Running)
         {
-            if (renderer.SharedMaterial?.Shader == Shaders.Lit)
+            if (renderer.SharedMaterial?.Shader == Shaders.Lit && Layers.Includes(seen, renderer.SceneObject.Layer))
                 return true;
         }
         return false;

@@ -43,7 +43,7 @@ public sealed partial class Picture : Texture
     /// <summary>Why the picture is blank, once its file was found to be damaged. That is logged too.</summary>
     public string? Error { get; private set; }
 
-    /// <summary>The bottom row first. Decodes the file if need be.</summary>
+    /// <summary>The bottom row first. Decodes the file if need be. Good until the picture is next drawn or changed.</summary>
     public ReadOnlySpan<byte> Pixels => Decode();
 
     internal override bool IsOpaque => Format == PixelFormat.Opaque;
@@ -108,7 +108,11 @@ public sealed partial class Picture : Texture
         if (!stale.IsEmpty)
             return false;
         onDevice.Commit();
-        decoded = null;
+        lock (decoding)
+        {
+            PixelBuffers.Return(decoded);
+            decoded = null;
+        }
         return true;
     }
 

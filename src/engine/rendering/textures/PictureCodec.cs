@@ -27,7 +27,7 @@ internal static class PictureCodec
                 return null;
 
             var info = new SKImageInfo(expected.Width, expected.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            var pixels = GC.AllocateUninitializedArray<byte>(info.BytesSize);
+            var pixels = PixelBuffers.Take(info.BytesSize);
             fixed (byte* target = pixels)
             {
                 if (codec.GetPixels(info, (nint)target) != SKCodecResult.Success)

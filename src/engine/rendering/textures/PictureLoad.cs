@@ -3,7 +3,7 @@ namespace Tarvelle.Engine;
 /// <summary>A picture on its way to the device: decoded on a worker thread, then uploaded a strip each frame.</summary>
 internal sealed class PictureLoad : IPending
 {
-    /// <summary>A millisecond or two of copying.</summary>
+    /// <summary>A few milliseconds of copying into fresh memory.</summary>
     private const int BytesPerFrame = 4 << 20;
 
     private static readonly List<PictureLoad> Underway = [];

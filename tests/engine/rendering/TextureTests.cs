@@ -1,0 +1,100 @@
+using static Tarvelle.Engine.Tests.Studio;
+
+namespace Tarvelle.Engine.Tests;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void A_large_picture_arrives_over_several_frames_without_seams_and_is_freed()
+    {
+        using var studio = new Studio();
+        var source = new Picture(4096, 2048, PixelFormat.Opaque);
+        source.Fill(new PixelRect(0, 0, 4096, 1100), Red);
+        source.Fill(new PixelRect(0, 1100, 4096, 948), Green);
+        var picture = Picture.FromEncoded(source.EncodePng(), "large");
+
+        var load = picture.Preload();
+        studio.Run.RunUntil(() => Drawing.LiveTextures == 1);
+        Assert.False(load.IsDone);
+        studio.Run.RunUntil(() => load.IsDone);
+
+        Put(Meshes.Sphere(1.5f), new Material(Shaders.Unlit) { MainTexture = picture });
+        var shot = Drawing.Screenshot();
+        // Row 1100 of 2048 lies 6.7 degrees above the equator, which is 11 pixels above the middle.
+        for (var y = 0; y < Side; y++)
+            AssertNear(y < Side / 2 + 11 ? Red : Green, shot.GetPixel(Side / 3, y));
+
+        picture.Destroy();
+        studio.Run.Step();
+        Assert.Equal(0, Drawing.LiveTextureBytes);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(80)]
+    public void A_damaged_picture_is_reported_once_by_name_and_draws_as_nothing(int bytesLeft)
+    {
+        using var studio = new Studio();
+        var noise = new Picture(16, 16);
+        new Random(1).NextBytes(noise.Edit(noise.Area));
+        var picture = Picture.FromEncoded(noise.EncodePng()[..bytesLeft], "torn.png");
+        new SceneObject("Sprite").Add<SpriteRenderer>().Sprite = new Sprite(picture) { PixelsPerUnit = 1 };
+
+        studio.Expect(Color.Black, -0.1f, -0.1f);
+        studio.Expect(Color.Black, 0.1f, 0.1f);
+        Assert.NotNull(picture.Error);
+        Assert.Contains("torn.png", Assert.Single(studio.Run.Errors));
+    }
+
+    [Fact]
+    public void Without_a_device_a_picture_has_its_size_but_is_not_decoded()
+    {
+        using var run = new TestRun();
+        var file = new Picture(2000, 1000).EncodePng();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var picture = Picture.FromEncoded(file, "unseen");
+        picture.Prepare();
+
+        Assert.True(picture.Preload().IsDone);
+        Assert.Equal(new Vector2(2000, 1000), picture.Size);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+    }
+
+    [Fact]
+    public void A_copied_region_is_cut_to_both_pictures_and_reaches_the_screen()
+    {
+        using var studio = new Studio();
+        var canvas = new Picture(4, 4, PixelFormat.Opaque) { Smooth = false };
+        Put(Meshes.Quad(2, 2), new Material(Shaders.Unlit) { MainTexture = canvas });
+        studio.Expect(Color.Black, 0.75f, -0.75f);
+
+        canvas.CopyRegion(Corners(), new PixelRect(0, 0, 9, 9), 3, -1);
+
+        studio.Expect(Blue, 0.75f, -0.75f);
+        studio.Expect(Color.Black, 0.75f, -0.25f);
+        studio.Expect(Color.Black, -0.75f, -0.25f);
+    }
+
+    [Fact]
+    public void A_bundle_carries_what_a_renderer_needs_and_unloading_frees_it()
+    {
+        using var studio = new Studio();
+        var draft = SceneObject.Draft("Tile");
+        var renderer = draft.Add<MeshRenderer>();
+        renderer.Mesh = Meshes.Quad(2, 2);
+        renderer.SharedMaterial = new Material(Shaders.Unlit) { MainTexture = Corners() };
+        var path = Path.Combine(studio.Run.DataFolder, "tile");
+        BundleWriter.Write(path, [new Template(draft)]);
+
+        var bundle = Bundle.Load(path);
+        bundle.Get<Template>("Tile")!.Instantiate();
+        studio.ExpectCorners();
+        Assert.Equal((1, 1), (Drawing.LiveTextures, Drawing.LiveMeshes));
+
+        bundle.Unload();
+        studio.Expect(Color.Black);
+        Assert.Equal((0, 0), (Drawing.LiveTextures, Drawing.LiveMeshes));
+    }
+}
