@@ -38,7 +38,7 @@ internal static class Factory
             ),
         };
         var proxy = Activator.CreateInstance(typeof(ResolveProxy<>).MakeGenericType(types[^1]), container, name)!;
-        return Delegate.CreateDelegate(type, proxy, operation);
+        return proxy.GetType().GetMethod(operation)!.CreateDelegate(type, proxy);
     }
 
     private static Argument Classify(Type type) =>
