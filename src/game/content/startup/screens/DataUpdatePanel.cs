@@ -1,0 +1,89 @@
+namespace Tarvelle.Game;
+
+/// <summary>Fetches content that turned out to be missing during play: first its size and a button, then a bar.</summary>
+public sealed class DataUpdatePanel : VeskBehaviourInject
+{
+    public Label text = null!;
+    public SceneObject requestUI = null!;
+    public SceneObject downloadUI = null!;
+    public Button downloadButton = null!;
+    public Slider progressSlider = null!;
+
+    [Inject]
+    private Localization localization = null!;
+
+    public void ProcessDownload()
+    {
+        requestUI.SetActive(false);
+        downloadUI.SetActive(true);
+        // Even with nothing to download: what the next stage lacks may lie in the cache, unloaded.
+        StartRoutine(ContentUpdate.DownloadAndLoad(OnComplite, fraction => progressSlider.Value = fraction));
+    }
+
+    protected override void OnEnabled()
+    {
+        AssetManagerValidator.OnRequestdDataSizeChanged += ShowWaiting;
+        AssetManagerValidator.OnRequestdDataSizeUpdated += UpdateDownloadSizeText;
+        requestUI.SetActive(true);
+        downloadUI.SetActive(false);
+        UpdateDownloadSizeText();
+    }
+
+    protected override void OnDisabled()
+    {
+        AssetManagerValidator.OnRequestdDataSizeChanged -= ShowWaiting;
+        AssetManagerValidator.OnRequestdDataSizeUpdated -= UpdateDownloadSizeText;
+    }
+
+    private void ShowWaiting()
+    {
+        text.Text = DownloadSizeText.Waiting(localization);
+        downloadButton.SceneObject.SetActive(false);
+    }
+
+    private void UpdateDownloadSizeText()
+    {
+        var validator = AssetManagerValidator.Instance;
+        if (!validator.IsHaveValidResult)
+        {
+            ShowWaiting();
+            return;
+        }
+
+        text.SceneObject.SetActive(true);
+        if (validator.IsHaveError)
+        {
+            text.Text = "";
+            OnLoadError("Unknown error");
+            return;
+        }
+        text.Text = DownloadSizeText.For(localization, validator.MissingContentSize);
+        downloadButton.SceneObject.SetActive(true);
+        progressSlider.SceneObject.SetActive(true);
+        if (!downloadUI.ActiveSelf)
+            progressSlider.Value = 0;
+    }
+
+    private void OnComplite(string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+        {
+            OnLoadError(error);
+        }
+        else if (QuestManager.instance.IfExists() is { } quests)
+        {
+            quests.StartQuests();
+            quests.questFSM.FireNext();
+        }
+        else
+        {
+            OnLoadError("Can't find QuestManager");
+        }
+    }
+
+    private void OnLoadError(string message)
+    {
+        Log.Error("DataUpdatePanel error: " + message);
+        ErrorUI.ShowInPlaceOf(SceneObject);
+    }
+}

@@ -1,0 +1,246 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+/// <summary>Plays the story video while the content is downloaded and loaded, then builds the quests.</summary>
+public sealed partial class LoadingVideoUI : VeskBehaviourInject
+{
+    private const string Files = "files";
+
+    public Label loadStatus = null!;
+    public Slider progress = null!;
+    public Label progressTexts = null!;
+    public Button NextButton = null!;
+    public Button? skipVideoButton;
+    public VideoConnect videoConnect = null!;
+    public VideoPlayer storyVideoPlayer = null!;
+    public SubtitlesPlayer? subtitlesPlayer;
+
+    /// <summary>The background of the waiting view, which follows the video while loading goes on.</summary>
+    public SceneObject videoLoop = null!;
+
+    /// <summary>The bar's fill, and its sprite in the waiting view.</summary>
+    public Image SliderImage = null!;
+    public Sprite? BlueSprite;
+
+    private readonly LevelComplitionTracker levelComplitionTracker = new("Story");
+    private readonly ProgressInfo progressInfo = new();
+
+    [Inject]
+    private Localization localization = null!;
+
+    private AssetManager store = null!;
+    private Sprite? defaultSliderSprite;
+
+    /// <summary>The video is over: it ended, failed, is missing or was skipped.</summary>
+    private bool skipAll;
+
+    /// <summary>Downloads nothing; only loads what the cache holds.</summary>
+    public bool SkipUpdate { get; set; }
+
+    /// <summary>The next button counts even before loading is complete.</summary>
+    public bool CanSkip { get; set; }
+
+    public bool loadingComplete
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (value)
+                skipVideoButton?.SceneObject.SetActive(true);
+        }
+    }
+
+    public void OnNextClick()
+    {
+        NextButton.SceneObject.SetActive(false);
+        skipAll |= CanSkip || loadingComplete;
+    }
+
+    /// <summary>Leaves the video: for the quests if they can be built, else for the waiting view.</summary>
+    public void GoingToDNAScreen()
+    {
+        EndStoryLevel(skipped: true);
+        if (loadingComplete)
+        {
+            OnNextClick();
+            return;
+        }
+        SliderImage.Sprite = BlueSprite;
+        skipAll = true;
+        storyVideoPlayer.Stop();
+        storyVideoPlayer.Enabled = false;
+        HideButtons();
+        ShowProgress(true);
+        videoLoop.SetActive(true);
+    }
+
+    public void AfterLoadFailed() => LoadQuestPrefab();
+
+    public void HideButtons()
+    {
+        NextButton.SceneObject.SetActive(false);
+        skipVideoButton?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnEnabled()
+    {
+        defaultSliderSprite = SliderImage.Sprite;
+        skipVideoButton?.SceneObject.SetActive(true);
+        NextButton.SceneObject.SetActive(true);
+        NextButton.Clicked.AddListener(OnNextClick);
+        storyVideoPlayer.Enabled = true;
+        videoLoop.SetActive(false);
+        levelComplitionTracker.LevelBegin();
+        (skipAll, loadingComplete) = (false, false);
+        store = AssetManager.Instance;
+        store.OnError += OnAssetManagerError;
+
+        var narrator = QuestManager.instance.MainUI?.AIPanel;
+        narrator?.StopDialoguePlaying(true);
+        narrator?.SetAIActive(false);
+
+        ShowProgress(false);
+        progress.Value = 0;
+        progressInfo.Clear();
+        progressInfo.Changed += UpdateProgress;
+        LoadQuestPrefab();
+        // A failure at the very first step has hidden the screen again.
+        if (IsRunning)
+            PlayStory();
+    }
+
+    protected override void OnDisabled()
+    {
+        SliderImage.Sprite = defaultSliderSprite;
+        NextButton.Clicked.RemoveListener(OnNextClick);
+        loadStatus.SceneObject.SetActive(false);
+        progressInfo.Changed -= UpdateProgress;
+        store.OnError -= OnAssetManagerError;
+        StopAllRoutines();
+        storyVideoPlayer.Ended -= EndPlayVideo;
+        storyVideoPlayer.Failed -= VideoPlayerError;
+        storyVideoPlayer.Stop();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!loadingComplete)
+            return;
+        ShowProgress(false);
+        if (skipAll)
+            LoadingComplete();
+    }
+
+    private void PlayStory()
+    {
+        storyVideoPlayer.Ended += EndPlayVideo;
+        storyVideoPlayer.Failed += VideoPlayerError;
+        videoConnect.SceneObject.SetActive(true);
+        if (videoConnect.IsVideoExist)
+            subtitlesPlayer?.Play();
+        else
+            LeaveStory();
+    }
+
+    private void EndPlayVideo(VideoPlayer player)
+    {
+        EndStoryLevel(skipped: false);
+        Log.Info($"EndPlayVideo, loadingComplete = {loadingComplete}");
+        LeaveStory();
+    }
+
+    private void VideoPlayerError(VideoPlayer player, string message)
+    {
+        Log.Error("VideoPlayerError: " + message);
+        LeaveStory();
+    }
+
+    private void LeaveStory()
+    {
+        skipAll = true;
+        if (!loadingComplete)
+            GoingToDNAScreen();
+    }
+
+    private void EndStoryLevel(bool skipped)
+    {
+        if (levelComplitionTracker.isLevelStarted)
+            levelComplitionTracker.CompliteLevel(skipped, false);
+    }
+
+    private void LoadQuestPrefab()
+    {
+        loadingComplete = SplashUI.devEditorRun;
+        if (loadingComplete)
+            return;
+        progressInfo.AddProgress(Files, 1);
+        StartRoutine(SkipUpdate || AssetManagerValidator.Instance.IsHaveError ? LoadLocal() : Download());
+    }
+
+    private IEnumerator LoadLocal()
+    {
+        string? errors = null;
+        yield return ContentUpdate.Load(text => errors = text, SetProgress);
+        if (string.IsNullOrEmpty(errors))
+            yield return Wait.Seconds(0.5f);
+        Finish(errors);
+    }
+
+    private IEnumerator Download()
+    {
+        var validator = AssetManagerValidator.Instance;
+        yield return validator.WaitForResults();
+        if (validator.IsHaveError)
+            Finish(validator.ErrorMessage);
+        else
+            yield return ContentUpdate.DownloadAndLoad(Finish, SetProgress);
+    }
+
+    private void Finish(string? errors)
+    {
+        if (string.IsNullOrEmpty(errors))
+            loadingComplete = true;
+        else if (IsRunning)
+            LoadFailed(errors);
+    }
+
+    private void SetProgress(float fraction) => progressInfo.UpdateProgress(Files, fraction);
+
+    private void UpdateProgress() => progress.Value = progressInfo.Progress;
+
+    private void ShowProgress(bool shown)
+    {
+        progress.SceneObject.SetActive(shown);
+        progressTexts.SceneObject.SetActive(shown);
+    }
+
+    private void LoadingComplete()
+    {
+        var quests = QuestManager.instance;
+        loadStatus.Text = "";
+        if (quests.questFSM.IsAllNeccecaryDataAvaliableForContinue())
+        {
+            quests.StartQuests();
+            quests.questFSM.FireNext();
+        }
+        else
+        {
+            // Without Next: its switch would be queued too, and would carry the player past the download.
+            quests.questFSM.Fire(QuestFSM.Trigger.ToDataUpdateCommon);
+        }
+        SceneObject.SetActive(false);
+    }
+
+    private void OnAssetManagerError(string asset, string error) => LoadFailed($"Can't load [{asset}]. Error {error}");
+
+    private void LoadFailed(string message)
+    {
+        Log.Error(message);
+        loadStatus.Text = localization.Localize("#load_failed");
+        loadStatus.SceneObject.SetActive(false);
+        ShowProgress(false);
+        ErrorUI.ShowInPlaceOf(SceneObject);
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+/// <summary>The first screen: readies the cache, builds the main interface from the "quests" bundle, and starts the flow.</summary>
+public sealed class SplashUI : VeskBehaviourInject
+{
+    public QuestManager questManager = null!;
+    public Label loadStatus = null!;
+    public Label? progressText;
+    public Slider progress = null!;
+
+    /// <summary>A second bar, for what is left to load when the intro ends.</summary>
+    public Slider? lastProgress;
+
+    /// <summary>The intro. The hand-over waits for its end, a touch or a key.</summary>
+    public VideoPlayer? videoPlayer;
+    public SceneObject? videoLoop;
+
+    /// <summary>With both templates authored, the run is an editor run and skips every content check.</summary>
+    public Template? _mainUIPrefab;
+    public Template? _questPrefab;
+
+    [Inject]
+    private Localization localization = null!;
+
+    private AssetManager store = null!;
+    private bool isVideoPlaying;
+    private bool isTouched;
+    private float? lastProgressStart;
+    private int loadFailedCount;
+    private int shownPercent = -1;
+
+    public static bool devEditorRun { get; private set; }
+
+    public bool isLoadingComplete { get; private set; }
+
+    /// <summary>How much is loaded, 0 to 1.</summary>
+    public float ProgressVal { get; private set; }
+
+    private bool HasTemplates => _mainUIPrefab.Exists() && _questPrefab.Exists();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        AppConfig.Initialize(localization);
+    }
+
+    protected override void OnEnabled()
+    {
+        Screen.NeverSleep = true;
+        store = AssetManager.Instance;
+        store.OnError += OnAssetManagerError;
+        (isTouched, isLoadingComplete, lastProgressStart, ProgressVal) = (false, false, null, 0);
+        isVideoPlaying = videoPlayer is not null;
+        videoPlayer?.Ended += VideoCompleted;
+        videoPlayer?.Failed += OnVideoFailed;
+
+        devEditorRun = HasTemplates && loadFailedCount == 0;
+        if (devEditorRun)
+        {
+            LoadComplete();
+            return;
+        }
+        progress.Value = 0;
+        lastProgress?.SceneObject.SetActive(false);
+        AssetManagerValidator.Instance.Initialize();
+        StartRoutine(InitializationCorutine());
+    }
+
+    protected override void OnDisabled()
+    {
+        store.OnError -= OnAssetManagerError;
+        videoPlayer?.Ended -= VideoCompleted;
+        videoPlayer?.Failed -= OnVideoFailed;
+        videoPlayer?.Stop();
+        StopAllRoutines();
+    }
+
+    protected override void OnFrame()
+    {
+        isTouched |= !Input.Touches.IsEmpty || Input.AnyWentDown;
+        if (isLoadingComplete && (isTouched || !isVideoPlaying))
+            StartFSM();
+
+        progress.Value = ProgressVal;
+        if (lastProgressStart is { } start)
+            lastProgress?.Value = start < 1 ? Maths.InverseLerp(start, 1, ProgressVal) : 1;
+        var percent = (int)(ProgressVal * 100);
+        if (percent != shownPercent)
+            progressText?.Text = $"{percent}%";
+        shownPercent = percent;
+    }
+
+    private IEnumerator InitializationCorutine()
+    {
+        Log.Info("Sync local cache");
+        yield return store.CheckForUpdateLocalCache();
+        Log.Info("Sync local end");
+        if (!HasTemplates)
+            yield return LoadMainUI();
+        if (_mainUIPrefab.Exists())
+            LoadComplete();
+        else
+            LoadFailed();
+    }
+
+    private IEnumerator LoadMainUI()
+    {
+        loadStatus.SceneObject.SetActive(false);
+        loadStatus.Text = localization.Localize("#load_main_ui");
+        progress.SceneObject.SetActive(true);
+
+        var quests = store.GetAssetInfo(CommonConstant.questsAssetName);
+        if (!quests.bundle.Exists())
+        {
+            store.LoadAsset(CommonConstant.questsAssetName, false, true, null);
+            for (; !quests.IsLoadComplete; ProgressVal = quests.progressLoad)
+                yield return null;
+        }
+        ProgressVal = 1;
+        if (quests.bundle.IfExists() is not { } bundle)
+            yield break;
+
+        var loading = bundle.GetAllAsync();
+        yield return loading;
+        _questPrefab = bundle.Get<Template>("Quests");
+        _mainUIPrefab = bundle.Get<Template>("MainUI");
+        foreach (var dictionary in loading.Result.OfType<TextFile>())
+        {
+            Log.Info($"Find localization in update for '{dictionary.Name}'");
+            localization.UpdateLanguage(dictionary.Name, dictionary.Text);
+        }
+        if (_mainUIPrefab is null)
+            Log.Error($"The bundle [{bundle.Name}] has no template [MainUI]");
+    }
+
+    private void LoadComplete()
+    {
+        // A retry after a later failure finds the interface built already.
+        if (!questManager.MainUI.Exists())
+        {
+            questManager.SetMainUI(_mainUIPrefab!.Instantiate(SceneObject.Parent).GetBelow<MainUI>()!);
+            ProcessAddSoundHandlers(SceneObject.Parent ?? SceneObject);
+        }
+        questManager.questPrefab = _questPrefab ?? questManager.questPrefab;
+        loadStatus.SceneObject.SetActive(false);
+        isLoadingComplete = true;
+    }
+
+    private static void ProcessAddSoundHandlers(SceneObject root)
+    {
+        const string Click = CommonConstant.Audio.SoundNames.OnButtonClick;
+        foreach (var button in root.GetAllBelow<Button>(includeInactive: true))
+            button.SceneObject.Add<PlaySoundOnButtonClick>(handler => handler.soundName = Click);
+        foreach (var toggle in root.GetAllBelow<Toggle>(includeInactive: true))
+            toggle.SceneObject.Add<PlaySoundOnToggleClick>(handler => handler.soundName = Click);
+    }
+
+    private void StartFSM()
+    {
+        SceneObject.SetActive(false);
+        questManager.StartFSM();
+    }
+
+    private void VideoCompleted(VideoPlayer player)
+    {
+        lastProgress?.SceneObject.SetActive(true);
+        lastProgressStart = ProgressVal;
+        player.Stop();
+        isVideoPlaying = false;
+        videoLoop?.SetActive(true);
+    }
+
+    private void OnVideoFailed(VideoPlayer player, string message) => VideoCompleted(player);
+
+    private void OnAssetManagerError(string asset, string error) => LoadFailed();
+
+    private void LoadFailed()
+    {
+        loadStatus.SceneObject.SetActive(false);
+        progress.SceneObject.SetActive(false);
+        loadFailedCount++;
+        ErrorUI.ShowInPlaceOf(SceneObject);
+    }
+}

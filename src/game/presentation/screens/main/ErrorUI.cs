@@ -1,0 +1,113 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+/// <summary>The one error window. Its retry has the content checked again and then runs what the caller asked for.</summary>
+public sealed class ErrorUI : VeskBehaviourInject
+{
+    private static ErrorUI? instance;
+    private static string? errMsgIdLast;
+
+    /// <summary>A child of this object, which itself stays active.</summary>
+    public SceneObject? errorWindow;
+    public Button retryButton = null!;
+    public Button? settingsButton;
+    public SceneObject? settingsUI;
+
+    /// <summary>The part of the window that is hidden when the error has no text.</summary>
+    public SceneObject? errorTextWindow;
+    public Label? errorText;
+
+    [Inject]
+    private Localization localization = null!;
+
+    private Action? onRetry;
+    private Routine? asyncRetryClickCoroutine;
+
+    /// <summary>False when the scene has no error window.</summary>
+    public static bool ShowError(Action? onRetry, string? errMsgId)
+    {
+        if (!instance.Exists())
+            return false;
+        instance.SceneObject.SiblingIndex = int.MaxValue;
+        instance.onRetry = onRetry;
+        errMsgIdLast = errMsgId;
+        instance.SetErrorText(errMsgId);
+        return true;
+    }
+
+    /// <summary>Shows an error without a text, whose retry activates the object.</summary>
+    public static bool ShowError(SceneObject showOnRetry) => ShowError(() => showOnRetry.SetActive(true), null);
+
+    /// <summary>Hides a screen that failed behind the error window, until the retry starts it over.</summary>
+    public static void ShowInPlaceOf(SceneObject screen)
+    {
+        if (ShowError(screen))
+            screen.SetActive(false);
+    }
+
+    public void SetErrorText(string? errMsgId)
+    {
+        errorWindow?.SetActive(true);
+        errorTextWindow?.SetActive(!string.IsNullOrEmpty(errMsgId));
+        if (!string.IsNullOrEmpty(errMsgId))
+            errorText?.Text = localization.Localize(errMsgId);
+    }
+
+    public void OnRetryClick()
+    {
+        errorWindow?.SetActive(false);
+        asyncRetryClickCoroutine?.Stop();
+        asyncRetryClickCoroutine = StartRoutine(Retry());
+    }
+
+    public void OnSettingsClick() => settingsUI?.SetActive(!settingsUI.ActiveSelf);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        instance = this;
+    }
+
+    protected override void OnEnabled()
+    {
+        localization.LanguageChanged += OnLanguageChanged;
+        retryButton.Clicked.AddListener(OnRetryClick);
+        settingsButton?.Clicked.AddListener(OnSettingsClick);
+        settingsButton?.SceneObject.SetActive(settingsUI is not null);
+    }
+
+    protected override void OnDisabled()
+    {
+        localization.LanguageChanged -= OnLanguageChanged;
+        retryButton.Clicked.RemoveListener(OnRetryClick);
+        settingsButton?.Clicked.RemoveListener(OnSettingsClick);
+    }
+
+    private void OnLanguageChanged()
+    {
+        if (errorWindow is null or { ActiveSelf: true })
+            SetErrorText(errMsgIdLast);
+    }
+
+    private IEnumerator Retry()
+    {
+        AssetManagerValidator.Instance.ExternalRequestUpdateInformation();
+        // The pass begins in the validator's next frame; until then it holds the outcome of the one before.
+        yield return null;
+        yield return AssetManagerValidator.Instance.WaitForResults();
+        if (onRetry is null)
+            yield break;
+        Log.Info($"Action on retry [{onRetry.Method.Name}:{onRetry}]");
+        onRetry();
+    }
+
+    /// <summary>Localisation keys of the error texts.</summary>
+    public static class Text
+    {
+        public const string UnableToDownloadUpdateInformationForCurrentVersion = "##E900";
+        public const string NeccecaryContentForOnlineModeInSelectedQualityUnavaliable = "##E901";
+        public const string NeccecaryContentUnavaliable = "##E902";
+        public const string UnknownError = "##E99";
+    }
+}

@@ -1,0 +1,166 @@
+namespace Tarvelle.Game;
+
+// The map, and the animated switches between it and the camera screens.
+public sealed partial class QuestFSM
+{
+    private bool toMapAfterComplete;
+    private int oldMapIdx = -1;
+    private bool isToggling;
+
+    /// <summary>Switches between the map and the search, unless the museum's camera can't be had.</summary>
+    public void ToggleMapOrPuzzleSearch()
+    {
+        // Flipping the toggle back raises its change event again.
+        if (isToggling)
+            return;
+        isToggling = true;
+        try
+        {
+            if (CurrentState != State.Map)
+            {
+                UseArRig();
+                Fire(Trigger.ToMap);
+            }
+            else if (
+                !IsRemote
+                && MainUI.arCameraAccessErrorUI is { } window
+                && !Permissions.IsGranted(Permissions.Camera)
+            )
+            {
+                ShowCameraAccessWindow(window);
+            }
+            else
+            {
+                Fire(Trigger.ToPuzzleSearch);
+            }
+        }
+        finally
+        {
+            isToggling = false;
+        }
+    }
+
+    private void ShowCameraAccessWindow(SceneObject window)
+    {
+        Narrator.StopDialoguePlaying(true);
+        if (Screens.ArToggle is { } toggle)
+            toggle.IsOn = !toggle.IsOn;
+        window.Parent?.SiblingIndex = int.MaxValue;
+        window.SetActive(true);
+    }
+
+    private void MapOnEntry()
+    {
+        Narrator.ClearAllMessages();
+        Stage?.UpdatePuzzleVisibility(false);
+        HideCameraScreens();
+        CheckForActivateMapUI();
+        DisableTracker();
+        questManager.CurrentQuest?.PrepareCurrent();
+        if (toMapAfterComplete)
+            MapScreen?.isAfterCompleteStage = true;
+        toMapAfterComplete = false;
+    }
+
+    private void HideCameraScreens()
+    {
+        Screens.puzzleFoundUI.SetActive(false);
+        Screens.puzzleSearchUI.SetActive(false);
+        EndCustomMarkSearch();
+    }
+
+    private void CheckForActivateMapUI()
+    {
+        // A new quest on another map needs the screen built anew, which it is when enabled.
+        if (
+            questManager is { CurrentQuest: { isNew: true, mapIdx: var mapIdx }, PrevQuest: { } previous }
+            && previous.mapIdx != mapIdx
+            && oldMapIdx != mapIdx
+        )
+        {
+            Screens.mapUI.SetActive(false);
+            oldMapIdx = mapIdx;
+        }
+
+        if (Screens.mapUI.ActiveSelf)
+            MapScreen?.CheckLogicProcessingConditions(false);
+        else
+            Screens.mapUI.SetActive(true);
+    }
+
+    private State CheckPreparedQuestAndToMap() => IfPrepared(questManager.CurrentQuest, State.Map);
+
+    private State CheckPreparedQuestAndToNextQuestTransition() =>
+        IfPrepared(questManager.NextQuest, State.NextQuestTransition);
+
+    private static State IfPrepared(QuestImpl? quest, State then) =>
+        quest?.PrepareCurrent() == true ? then : State.DataUpdate;
+
+    private State CompleteStage()
+    {
+        toMapAfterComplete = true;
+        return CheckPreparedQuestAndToMap();
+    }
+
+    private void OnNextQuestTransitionEntry()
+    {
+        questManager.MoveToNextQuest();
+        MapScreen?.FromNextQuestTransition = true;
+        FireNext();
+    }
+
+    private State MapTransitToAR()
+    {
+        var screen = Stage is { withoutAR: true } ? Screens.puzzleFoundUI : Screens.puzzleSearchUI;
+        screen.SetActive(true);
+        PrepareScreenTransition(Screens.mapUI, screen, State.MapToAR, MapToARComplete);
+        return State.MapToAR;
+    }
+
+    private void MapToARComplete()
+    {
+        if (Stage is { } stage && stage.IsHavePrePuzzle())
+            BeginCustomMarkSearch(stage);
+        else
+            Fire(Trigger.ToPuzzleSearch);
+    }
+
+    private State FromMapToCurrentPuzzleSearch()
+    {
+        Narrator.AIMode = AIPanelUI.Mode.Puzzle;
+        return Stage is { withoutAR: true } ? State.PuzzleFoundWithoutAR : State.PuzzleSearch;
+    }
+
+    private State TransitToMap(SceneObject screen)
+    {
+        if (CheckPreparedQuestAndToMap() != State.Map)
+            return State.DataUpdate;
+        UseArRig();
+        screen.SetActive(true);
+        PrepareScreenTransition(screen, Screens.mapUI, State.ARToMap, () => Fire(Trigger.ToMap));
+        CheckForActivateMapUI();
+        return State.ARToMap;
+    }
+
+    /// <summary>Sets up the switch that entering <paramref name="during"/> starts.</summary>
+    private void PrepareScreenTransition(SceneObject from, SceneObject to, State during, Action then)
+    {
+        var transition = Screens.stateTransition;
+        transition.fromObject = from.Require<Rectangle>();
+        transition.toObject = to.Require<Rectangle>();
+        transition.AfterTransition += Finish;
+
+        void Finish()
+        {
+            transition.AfterTransition -= Finish;
+            from.Transform.LocalScale = Vector3.One;
+            // The flow may have been called away meanwhile, even back to the very screen that was leaving.
+            if (CurrentState != during)
+                return;
+            from.SetActive(false);
+            then();
+        }
+    }
+
+    private void StartScreenTransition() => Screens.stateTransition.StartTransition();
+}

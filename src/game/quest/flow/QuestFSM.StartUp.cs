@@ -1,0 +1,119 @@
+namespace Tarvelle.Game;
+
+// The choices of a first run, the loading screen, the settings and the restart.
+public sealed partial class QuestFSM
+{
+    private readonly BackHelper backFromSettings = new(State.Settings, State.Update);
+
+    /// <summary>Goes to the settings from any state, and from there back to <paramref name="from"/>.</summary>
+    public void ToSettings(State from) => Machine.SwitchToState((int)backFromSettings.Enter(from));
+
+    /// <summary>Tells the loading screen what to do, and returns its state.</summary>
+    public State ToLoading(bool skipUpdate, bool canSkip)
+    {
+        Screens.loadingUI.SkipUpdate = skipUpdate;
+        Screens.loadingUI.CanSkip = canSkip;
+        return State.Loading;
+    }
+
+    private static State DoStart() => string.IsNullOrEmpty(AppConfig.Login) ? State.SelectLanguage : OnLoginNext();
+
+    private static void OnLoginStateEnter()
+    {
+        if (App.Platform == PlatformKind.IPhone && AppConfig.Quality360 == Quality360.Undefined)
+            AppConfig.Quality360 = Quality360.Normal;
+    }
+
+    private static State OnLoginNext()
+    {
+        if (!IsWindowsPlayer)
+            return State.ChooseLocation;
+        AppConfig.workMode = TQWorkModeEnum.Remotely;
+        return State.CheckForUpdate;
+    }
+
+    private State OnChooseLocationMuseumRequest()
+    {
+        AppConfig.workMode = TQWorkModeEnum.InMuseum;
+        return updateState switch
+        {
+            AssetManager.DataUpdateState.Unknown => State.CheckForUpdate,
+            AssetManager.DataUpdateState.DownloadRequired => State.Download,
+            AssetManager.DataUpdateState.UpdateNeeded => State.Update,
+            _ => State.AllUpdated,
+        };
+    }
+
+    private static State OnChooseLocationRemoteRequest()
+    {
+        AppConfig.workMode = TQWorkModeEnum.Remotely;
+        return AppConfig.Quality360 == Quality360.Undefined ? State.Choose360Quality : State.CheckForUpdate;
+    }
+
+    private State ChooseQuality(Quality360 quality)
+    {
+        AppConfig.Quality360 = quality;
+        questManager.SaveProgress(false);
+        SetAutoBypass(false);
+        return State.CheckForUpdate;
+    }
+
+    private State SettingsMenuNextRequest()
+    {
+        var back = backFromSettings.Back();
+        return IsTourPresent ? back : State.CheckForUpdate;
+    }
+
+    private State LoadWithoutUpdate() => ToLoading(skipUpdate: true, canSkip: true);
+
+    private State UpdateAndLoad() => ToLoading(skipUpdate: false, canSkip: false);
+
+    private State OnLoadingStateRequestNext()
+    {
+        if (SplashUI.devEditorRun || AreUntaggedBundlesLoaded)
+            return State.TarvelleWelcome;
+        Screens.loadingUI.HideButtons();
+        StartRoutine(AssetManager.Instance.LoadAllLocalAssetBundles(OnLoadingStateRequestNextLoadComplite, null));
+        return State.Null;
+    }
+
+    private void OnLoadingStateRequestNextLoadComplite(string? errors)
+    {
+        if (string.IsNullOrEmpty(errors))
+        {
+            FireNext();
+            return;
+        }
+        Log.Error("Loading error(s):\n" + errors);
+        Fire(Trigger.LoadingError);
+    }
+
+    private static void OnLoadingStateExit()
+    {
+        if (IsWindowsPlayer)
+            ReopenPanoramaArchive();
+    }
+
+    private void OnRestartEntry()
+    {
+        SetAutoBypass(true);
+        MapUI.ResetPlayedStartMessages();
+        MessagesBlock.ClearModifiers();
+        // The work mode's modifier went with the others, and choosing the same mode again would not bring it back.
+        AppConfig.ApplyWorkMode();
+        HideCameraScreens();
+        Screens.mapUI.SetActive(false);
+        MapUI.ResetPlayedOnceAnimations();
+        questManager.SaveProgress(true);
+        questManager.CurrentQuest?.UnprepareAllStages();
+        Narrator.Reset();
+        DisableTracker();
+        UseArRig();
+        Pano360TexturesManager.Instance.FlushCache();
+        FireNext();
+    }
+
+    private static State OnRestartNext() => IsWindowsPlayer ? State.AllUpdated : State.ChooseLocation;
+
+    private void ShowNarrator() => Narrator.SceneObject.SetActive(true);
+}

@@ -1,0 +1,192 @@
+namespace Tarvelle.Game;
+
+// Every state with its actions, and where each trigger leads from it. A computed target runs when its trigger fires.
+public sealed partial class QuestFSM
+{
+    private FSMSystem CreateStates()
+    {
+        var machine = new FSMSystem((int)State.Idle)
+        {
+            GetStateNameDelegate = static state => $"{(State)state}",
+            GetTriggerNameDelegate = static trigger => $"{(Trigger)trigger}",
+            OnStateChanged = (from, to) => OnStateChanged?.Invoke((State)from, (State)to),
+        };
+        foreach (var row in StartUpStates().Concat(PlayStates()).Concat(Interruptions()))
+            machine.AddState(row.Built);
+        return machine;
+    }
+
+    private Row[] StartUpStates() =>
+        [
+            new Row(State.Idle)
+                .On(Trigger.Start, DoStart)
+                .On(Trigger.Developer, CheckPreparedQuestAndToMap)
+                .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon),
+            new Row(State.SelectLanguage).Shows(() => Screens.selectLanguageUI).On(Trigger.Next, State.Login),
+            new Row(State.Login, OnLoginStateEnter).Shows(() => Screens.loginUI).On(Trigger.Next, OnLoginNext),
+            new Row(State.ChooseLocation)
+                .Shows(() => Screens.chooseLocationUI)
+                .On(Trigger.ChooseLocationMuseum, OnChooseLocationMuseumRequest)
+                .On(Trigger.ChooseLocationRemote, OnChooseLocationRemoteRequest)
+                .On(Trigger.CheckForUpdate, State.CheckForUpdate),
+            new Row(State.Choose360Quality)
+                .Shows(() => Screens.choose360QualityUI)
+                .On(Trigger.Choose360QualityNormal, () => ChooseQuality(Quality360.Normal))
+                .On(Trigger.Choose360QualityHight, () => ChooseQuality(Quality360.Hight))
+                .On(Trigger.Choose360QualityUltra, () => ChooseQuality(Quality360.Ultra))
+                .On(Trigger.Next, State.CheckForUpdate),
+            new Row(State.CheckForUpdate, CheckForUpdateEnter, CheckForUpdateExit)
+                .On(Trigger.ToOptionalDataUpdate, State.Update)
+                .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
+                .On(Trigger.AllUpdated, State.AllUpdated)
+                .On(Trigger.Settings, () => backFromSettings.Enter(State.AllUpdated))
+                .Stays(Trigger.Next),
+            new Row(State.AllUpdated, ShowNarrator)
+                .Shows(() => Screens.allUpdatedUI)
+                .On(Trigger.Settings, () => backFromSettings.Enter(State.AllUpdated))
+                .On(Trigger.Next, LoadWithoutUpdate),
+            new Row(State.Update, OnUpdateStateEnter, LeaveUpdateScreen)
+                .Restarts()
+                .On(Trigger.Settings, () => backFromSettings.Enter(State.Update))
+                .On(Trigger.UpdateError, () => backFromError.Enter(State.Update))
+                .On(Trigger.AllUpdated, State.AllUpdated)
+                .On(Trigger.SkipUpdate, LoadWithoutUpdate)
+                .On(Trigger.Next, UpdateAndLoad),
+            new Row(State.Download, OnDownloadStateEnter)
+                .Shows(() => Screens.GetByName("DownloadUI"))
+                .Restarts()
+                .On(Trigger.Settings, () => backFromSettings.Enter(State.Download))
+                .On(Trigger.AllUpdated, State.AllUpdated)
+                .On(Trigger.SkipUpdate, LoadWithoutUpdate)
+                .On(Trigger.Next, UpdateAndLoad),
+            new Row(State.DataUpdateCommon, OnDataUpdateCommonEnter, LeaveUpdateScreen)
+                .Restarts()
+                .On(Trigger.UpdateError, () => backFromError.Enter(State.DataUpdateCommon))
+                .On(Trigger.AllUpdated, UpdateAndLoad)
+                .On(Trigger.SkipUpdate, UpdateAndLoad)
+                .On(Trigger.Next, UpdateAndLoad),
+            new Row(State.Loading, exit: OnLoadingStateExit)
+                .Shows(() => Screens.loadingUI.SceneObject)
+                .On(Trigger.LoadingError, State.LoadingError)
+                .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
+                .On(Trigger.Next, OnLoadingStateRequestNext),
+            new Row(State.LoadingError, () => ErrorUI.ShowError(FireNext, null)).On(
+                Trigger.Next,
+                () => ToLoading(skipUpdate: true, canSkip: false)
+            ),
+            new Row(State.TarvelleWelcome)
+                .Shows(() => Screens.GetByName("TarvelleUI"))
+                .CanBeInterrupted()
+                .On(Trigger.Next, CheckPreparedQuestAndToMap),
+        ];
+
+    private Row[] PlayStates() =>
+        [
+            new Row(State.Map, MapOnEntry)
+                .Restarts()
+                .On(Trigger.ToNextQuest, CheckPreparedQuestAndToNextQuestTransition)
+                .On(Trigger.ToPuzzleSearch, MapTransitToAR),
+            new Row(State.MapToAR, StartScreenTransition)
+                .On(Trigger.ToMap, State.Map)
+                .On(Trigger.ToPuzzleSearch, FromMapToCurrentPuzzleSearch),
+            new Row(State.ARToMap, StartScreenTransition).On(Trigger.ToMap, State.Map),
+            new Row(State.PuzzleSearch, OnPuzzleSearchEntry, OnPuzzleSearchExit)
+                .Shows(() => Screens.puzzleSearchUI)
+                .CanBeInterrupted()
+                .On(Trigger.TargetFound, State.PuzzleFound)
+                .On(Trigger.ToMap, () => TransitToMap(Screens.puzzleSearchUI)),
+            new Row(State.PuzzleFound, OnPuzzleFoundEntry, LeaveFoundScreen)
+                .CanBeInterrupted()
+                .On(Trigger.PuzzleSolved, State.PuzzleComplete)
+                .On(Trigger.AllQuestsComplete, State.FinalRewardFound)
+                .On(Trigger.ToFinalRewardSearch, State.FinalRewardSearch)
+                .On(Trigger.ToPuzzleSearch, State.PuzzleSearch)
+                .On(Trigger.ToMap, () => TransitToMap(Screens.puzzleFoundUI))
+                .Stays(Trigger.CameraTransitComplete, CameraTransitComplete),
+            new Row(State.PuzzleFoundWithoutAR, OnPuzzleFoundWithoutAREntry, LeaveFoundScreen)
+                .CanBeInterrupted()
+                .On(Trigger.PuzzleSolved, State.PuzzleComplete)
+                .On(Trigger.AllQuestsComplete, State.FinalRewardFound)
+                .On(Trigger.ToFinalRewardSearch, State.FinalRewardSearch)
+                .On(Trigger.ToMap, () => TransitToMap(Screens.puzzleFoundUI)),
+            new Row(State.PuzzleComplete, OnPuzzleCompleteEntry, OnPuzzleCompleteExit)
+                .CanBeInterrupted()
+                .On(Trigger.ToMap, CompleteStage)
+                .Stays(Trigger.TargetFound)
+                .Stays(Trigger.TargetLost, () => ShowWithoutCamera(questManager.lastSolvedStage)),
+            new Row(State.NextQuestTransition, OnNextQuestTransitionEntry)
+                .On(Trigger.ToDataUpdate, State.DataUpdate)
+                .On(Trigger.Next, CheckPreparedQuestAndToMap),
+            new Row(State.FinalRewardSearch, () => TrackFinalStage(visible: false))
+                .Shows(() => Screens.finalRewardSearchUI)
+                .CanBeInterrupted()
+                .On(Trigger.TargetFound, State.FinalRewardFound)
+                .On(Trigger.ToMap, () => TransitToMap(Screens.finalRewardSearchUI))
+                .On(Trigger.Next, State.Laboratory),
+            new Row(State.FinalRewardFound, OnFinalRewardFoundEntry)
+                .Shows(() => Screens.finalRewardFoundUI)
+                .On(Trigger.Next, State.Laboratory),
+            new Row(State.Laboratory, OnLaboratoryEntry).Shows(() => Screens.laboratoryUI).Restarts(),
+        ];
+
+    private Row[] Interruptions() =>
+        [
+            new Row(State.Settings, () => SetAutoBypass(false))
+                .Shows(() => Screens.settingsUI)
+                .On(Trigger.Next, SettingsMenuNextRequest),
+            new Row(State.Restart, OnRestartEntry).On(Trigger.Next, OnRestartNext),
+            new Row(State.DataUpdate, OnDataUpdateEnter, OnDataUpdateExit)
+                .Restarts()
+                .On(Trigger.UpdateError, State.DataUpdateErrorWait)
+                .On(Trigger.Next, IsCurrentQuestComplete),
+            new Row(State.DataUpdateErrorWait, DataUpdateErrorWaitEnter, StopWatchingContent)
+                .Restarts()
+                .On(Trigger.UpdateError, State.DataUpdate)
+                .On(Trigger.DataUpdateErrorWaitRetry, State.DataUpdate),
+            new Row(State.ErrorWait, OnErrorWaitEnter, backFromError.Clear)
+                .On(Trigger.Next, State.TarvelleWelcome)
+                .On(Trigger.ToDataUpdate, State.DataUpdate)
+                .On(Trigger.UpdateErrorRetry, OnErrorWaitNext),
+        ];
+
+    /// <summary>One state of the table, in the flow's own enumerations.</summary>
+    private sealed class Row
+    {
+        public Row(State state, Action? enter = null, Action? exit = null)
+        {
+            Built = new FSMState((int)state).AddOnEntry(() => enter?.Invoke()).AddOnExit(() => exit?.Invoke());
+        }
+
+        public FSMState Built { get; }
+
+        /// <summary>Shows a screen after the entry action and hides it after the exit action.</summary>
+        public Row Shows(Func<SceneObject?> screen)
+        {
+            Built.AddOnEntry(() => screen()?.SetActive(true)).AddOnExit(() => screen()?.SetActive(false));
+            return this;
+        }
+
+        public Row On(Trigger trigger, State target) => On(trigger, () => target);
+
+        public Row On(Trigger trigger, Func<State> target)
+        {
+            Built.AddTrigger((int)trigger, () => (int)target());
+            return this;
+        }
+
+        public Row Stays(Trigger trigger, Action? effect = null) =>
+            On(
+                trigger,
+                () =>
+                {
+                    effect?.Invoke();
+                    return State.Null;
+                }
+            );
+
+        public Row Restarts() => On(Trigger.ToResetApp, State.Restart);
+
+        /// <summary>By a restart, or by content that turns out to be missing.</summary>
+        public Row CanBeInterrupted() => Restarts().On(Trigger.ToDataUpdate, State.DataUpdate);
+    }
+}

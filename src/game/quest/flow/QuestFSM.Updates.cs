@@ -1,0 +1,168 @@
+namespace Tarvelle.Game;
+
+// The update check and the screens that offer or demand a download before loading.
+public sealed partial class QuestFSM
+{
+    private const string MissingContentLine = "##A006";
+
+    private readonly List<SceneObject> hiddenWhileChecking = [];
+    private bool isA006Played;
+
+    public SkipUpdateMode skipUpdateMode { get; private set; }
+
+    private SceneObject? UpdateScreen => Screens.GetByName("UpdateUI");
+
+    private DataUpdateUIPanel? UpdateButtons => UpdateScreen?.Get<DataUpdateUIPanel>();
+
+    public void SetAutoBypass(bool allow) =>
+        UpdateScreen?.GetBelow<DataUpdateText>(includeInactive: true)?.allowAutoSkip = allow;
+
+    private void CheckForUpdateEnter()
+    {
+        WatchContent(
+            passEnded: OnCheckEnded,
+            failed: ShowErrorIfContentIsMissing,
+            qualityChanged: CheckForUpdateProcessNext
+        );
+        hiddenWhileChecking.AddRange(UpdateButtons?.ShownButtons ?? []);
+        hiddenWhileChecking.ForEach(button => button.SetActive(false));
+        UpdateScreen?.SetActive(true);
+
+        if (SplashUI.devEditorRun)
+            Fire(Trigger.AllUpdated);
+        else if (updateState != AssetManager.DataUpdateState.Unknown || !IsRemote || IsTourPresent)
+            CheckForUpdateProcessNext();
+        else if (Validator.IsHaveError)
+            ShowValidationError(null);
+        else
+            AskUpdateState(CheckForUpdateProcessNext);
+    }
+
+    private void CheckForUpdateExit()
+    {
+        StopWatchingContent();
+        UpdateScreen?.SetActive(false);
+        hiddenWhileChecking.ForEach(button => button.SetActive(true));
+        hiddenWhileChecking.Clear();
+        if (IsRemote)
+            ReopenPanoramaArchive();
+    }
+
+    private void OnCheckEnded()
+    {
+        if (Validator.IsHaveError)
+            ShowValidationError(null);
+        else if (Validator.IsHaveValidResult)
+            CheckForUpdateProcessNext();
+    }
+
+    private void ShowErrorIfContentIsMissing()
+    {
+        if (GetMissingContentTextIdNeccecaryForContinue() is { } textId)
+            ShowValidationError(textId);
+    }
+
+    private void CheckForUpdateProcessNext()
+    {
+        if ((IsRemote && !IsTourPresent) || HasCompletedAQuest)
+            Fire(Trigger.ToDataUpdateCommon);
+        else if (AreUntaggedBundlesLoaded)
+            StartRoutine(AssetManager.Instance.LoadAllLocalAssetBundles(CheckForUpdateProcessNextAccept, null));
+        else
+            CheckForUpdateProcessNextAccept(null);
+    }
+
+    private void CheckForUpdateProcessNextAccept(string? errors)
+    {
+        if (CurrentState != State.CheckForUpdate)
+            return;
+        // An error that the game can go on with leads to the update offer: here the buttons are hidden.
+        if (!string.IsNullOrEmpty(errors) && GetMissingContentTextIdNeccecaryForContinue() is { } textId)
+            ShowValidationError(textId);
+        else if (updateState is AssetManager.DataUpdateState.NotAvaliable or AssetManager.DataUpdateState.Updated)
+            Fire(Trigger.AllUpdated);
+        else
+            Fire(Trigger.ToOptionalDataUpdate);
+    }
+
+    private void OnDownloadStateEnter()
+    {
+        ShowNarrator();
+        if (updateState == AssetManager.DataUpdateState.Unknown)
+            AskUpdateState(CheckForUpdateDownload);
+    }
+
+    private void CheckForUpdateDownload()
+    {
+        if (Validator.MissingContentSize == 0)
+            updateState = AssetManager.DataUpdateState.Updated;
+        var needed =
+            updateState is AssetManager.DataUpdateState.UpdateNeeded or AssetManager.DataUpdateState.DownloadRequired;
+        Fire(needed ? Trigger.Next : Trigger.SkipUpdate);
+    }
+
+    private void OnUpdateStateEnter()
+    {
+        MapScreen?.ImmediateHideInventory();
+        EnterUpdateScreen();
+        ShowNarrator();
+    }
+
+    private void OnDataUpdateCommonEnter()
+    {
+        Screens.mapUI.SetActive(false);
+        EnterUpdateScreen();
+    }
+
+    private void EnterUpdateScreen()
+    {
+        // When a pass starts, or is about to, the validator still holds the outcome of the one before.
+        WatchContent(
+            passStarted: WithdrawOffer,
+            passEnded: RefreshOffer,
+            failed: RefreshOffer,
+            qualityChanged: WithdrawOffer
+        );
+        UpdateScreen?.SetActive(true);
+        RefreshOffer();
+    }
+
+    private void LeaveUpdateScreen()
+    {
+        StopWatchingContent();
+        isA006Played = false;
+        skipUpdateMode = SkipUpdateMode.Undefined;
+        UpdateScreen?.SetActive(false);
+    }
+
+    private void WithdrawOffer() => ShowUpdateButtons(canDownload: false);
+
+    private void RefreshOffer()
+    {
+        var canDownload = !Validator.IsHaveError && Validator.IsHaveValidResult && Validator.MissingContentSize > 0;
+        ShowUpdateButtons(canDownload);
+        if (Validator.IsHaveError)
+            ShowErrorIfContentIsMissing();
+        else if (canDownload)
+            AnnounceMissingContentOnce();
+    }
+
+    private void ShowUpdateButtons(bool canDownload)
+    {
+        var canSkip = IsAllNeccecaryDataAvaliableForContinue();
+        if (CurrentState == State.DataUpdateCommon)
+            skipUpdateMode = canSkip ? SkipUpdateMode.CanSkip : SkipUpdateMode.CanNotSkip;
+        UpdateButtons?.skipButton?.SceneObject.SetActive(canSkip);
+        UpdateButtons?.nextButton?.SceneObject.SetActive(canDownload);
+    }
+
+    private void AnnounceMissingContentOnce()
+    {
+        if (isA006Played)
+            return;
+        isA006Played = true;
+        ShowNarrator();
+        Narrator.StopDialoguePlaying(true);
+        Narrator.PlayMessages([new GameMessage { text = MissingContentLine }], this);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Tarvelle.Game;
+
+/// <summary>
+/// The application's flow. Its states show and hide every screen; everything else moves the game on only by firing a
+/// trigger. A trigger's target is decided at once, and the switch happens in the flow's next frame.
+/// </summary>
+public sealed partial class QuestFSM : Behaviour, IMessagesHostBase
+{
+    public QuestManager questManager = null!;
+    public NodeImageTracker imageTracker = null!;
+    public Camera arCamera = null!;
+
+    private FSMSystem? fsm;
+
+    /// <summary>The old and the new state, after every switch.</summary>
+    public event Action<State, State>? OnStateChanged;
+
+    /// <summary>Handed over by the start-up screen, before the flow leaves <see cref="State.Idle"/>.</summary>
+    public MainUI? mainUI { get; set; }
+
+    public State CurrentState => (State)Machine.CurrentStateID;
+
+    public bool IsInPuzzleComplete => CurrentState == State.PuzzleComplete;
+
+    public string MessagesPath => Helpers.GetPathInScene(SceneObject);
+
+    public PreRenderHandler preRenderHandler => arCamera.SceneObject.GetOrAdd<PreRenderHandler>();
+
+    private static bool IsRemote => AppConfig.workMode == TQWorkModeEnum.Remotely;
+
+    private static bool IsWindowsPlayer => App.Platform == PlatformKind.WindowsPlayer;
+
+    private static AssetManagerValidator Validator => AssetManagerValidator.Instance;
+
+    private FSMSystem Machine => fsm ??= CreateStates();
+
+    private MainUI Screens => mainUI ?? throw new InvalidOperationException("The main interface is not built yet");
+
+    private AIPanelUI Narrator => Screens.AIPanel;
+
+    private MapUI? MapScreen => Screens.mapUI.Get<MapUI>();
+
+    private QuestStage? Stage => questManager.CurrentActiveStage;
+
+    public void Fire(Trigger trigger) => Machine.Fire((int)trigger);
+
+    public void FireNext() => Fire(Trigger.Next);
+
+    public void StartFSM() => Fire(Trigger.Start);
+
+    public void PuzzleSolved() => Fire(Trigger.PuzzleSolved);
+
+    public void Back() => Fire(Trigger.Back);
+
+    public void ToARPuzzle() => Fire(Trigger.ToPuzzleSearch);
+
+    protected override void OnEnabled()
+    {
+        questManager ??= Require<QuestManager>();
+        imageTracker ??= Require<NodeImageTracker>();
+        DisableTracker();
+        NodeImageTracker.OnVirtualMarkFound += OnVirtualMarkFound;
+        NodeImageTracker.OnVirtualMarkLost += OnVirtualMarkLost;
+        AssetManagerValidator.OnRequestdDataSizeChanged += ForgetUpdateState;
+        store = AssetManager.Instance;
+        store.OnError += OnAssetManagerError;
+    }
+
+    protected override void OnDisabled()
+    {
+        NodeImageTracker.OnVirtualMarkFound -= OnVirtualMarkFound;
+        NodeImageTracker.OnVirtualMarkLost -= OnVirtualMarkLost;
+        AssetManagerValidator.OnRequestdDataSizeChanged -= ForgetUpdateState;
+        store?.OnError -= OnAssetManagerError;
+        StopWatchingContent();
+        StopAllRoutines();
+    }
+
+    protected override void OnFrame() => Machine.Think();
+
+    private static void SetCameraMode(TarvelleQuestCamManager.CameraMode mode) =>
+        TarvelleQuestCamManager.Instance?.SetCameraMode(mode);
+
+    private static void UseArRig() => SetCameraMode(TarvelleQuestCamManager.CameraMode.CM_AR);
+
+    private static void UseTourRig() => SetCameraMode(TarvelleQuestCamManager.CameraMode.CM_360);
+}

@@ -1,0 +1,218 @@
+using System.Collections;
+using Tarvelle.Game.Puzzles;
+
+namespace Tarvelle.Game;
+
+/// <summary>Owns a run of the quests: builds them, moves on when a stage is solved, saves, and counts the play time.</summary>
+public sealed class QuestManager : VeskBehaviourInject
+{
+    public Template? questPrefab;
+    public Camera arCamera = null!;
+    public SceneObject? arBackground;
+    public QuestFSM questFSM = null!;
+    public EventList MainUIChange = new();
+
+    [Inject]
+    private Localization localization = null!;
+
+    private SceneObject? questRoot;
+    private QuestsRoot? questsRootComp;
+    private bool isLoadingProcess;
+
+    public static QuestManager instance { get; private set; } = null!;
+
+    public QuestImpl? CurrentQuest
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            if (field.Exists())
+            {
+                field.Activate(false);
+                StopListening(field);
+            }
+            field = value;
+            value?.currentStageSolved += OnStageSolved;
+            value?.questComplete += OnQuestComplete;
+            value?.Activate(true);
+        }
+    }
+
+    public QuestStage? CurrentActiveStage => CurrentQuest?.CurrentStage;
+
+    public QuestBrunch? mainQuestBrunch => questsRootComp?.mainQuest;
+
+    public QuestImpl? PrevQuest => mainQuestBrunch?.PrevQuest;
+
+    public QuestImpl? NextQuest => mainQuestBrunch?.NextQuest;
+
+    public QuestStage? lastSolvedStage { get; set; }
+
+    /// <summary>Null until the start-up screen has built the main interface.</summary>
+    public MainUI? MainUI => questFSM.mainUI;
+
+    public bool timerIsPaused { get; set; } = true;
+
+    /// <summary>Puts every kind of puzzle on or below the object back to its start.</summary>
+    public static void ResetPuzzle(SceneObject puzzle)
+    {
+        foreach (var each in puzzle.GetAllBelow<Puzzle_Rk>(includeInactive: true).DistinctBy(each => each.GetType()))
+        {
+            Log.Info($"Reset puzzle [{Helpers.GetPathInScene(each.SceneObject)}] of type [{each.GetType().Name}]");
+            each.F_ResetPuzzle();
+            each.b_PuzzleSolved = false;
+        }
+    }
+
+    public void StartFSM()
+    {
+        LoadProgress();
+        questFSM.StartFSM();
+    }
+
+    public void SetMainUI(MainUI mainUI)
+    {
+        questFSM.mainUI = mainUI;
+        MainUIChange.Invoke();
+    }
+
+    /// <summary>Builds the quests afresh; the saved record is all that carries over.</summary>
+    public void StartQuests()
+    {
+        if (!questPrefab.Exists())
+            return;
+        CreateQuests(questPrefab);
+        LoadProgress();
+        mainQuestBrunch?.PrepareCurrent();
+    }
+
+    public void LoadProgress()
+    {
+        AppConfig.Initialize(localization);
+        LoadQuestsProgress(SavedStateAndConfig.Data);
+    }
+
+    /// <param name="whitoutProgress">Leaves the saved progress as it is and sets the play time to zero.</param>
+    public void SaveProgress(bool whitoutProgress)
+    {
+        try
+        {
+            if (whitoutProgress)
+                AppConfig.GameComplitionTime = 0;
+            else if (mainQuestBrunch is { } branch)
+                QuestProgressRecord.Write(branch, SavedStateAndConfig.Data);
+            SavedStateAndConfig.Save();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"SaveProgress exception: {exception.Message}\r\n StackTrace:\r\n{exception.StackTrace}");
+        }
+    }
+
+    public void MoveToNextQuest()
+    {
+        mainQuestBrunch?.MoveToNextQuest(needPrepare: true);
+        CurrentQuest = mainQuestBrunch?.CurrentQuest;
+    }
+
+    public void ShowARBackground(bool val) => arBackground?.SetActive(val);
+
+    public void SetActiveQuestRoot(bool val) => questRoot?.SetActive(val);
+
+    public void PauseTimer(bool pause) => timerIsPaused = pause;
+
+    public void Update360CamState(SavedStateAndConfig.SaveData.Pano360Data record)
+    {
+        AppConfig.Update360CamState(record);
+        SavedStateAndConfig.Save();
+    }
+
+    public IEnumerator CheckForDownload()
+    {
+        yield return null;
+    }
+
+    protected override void OnEnabled()
+    {
+        SavedStateAndConfig.OnSaveDataChanged += OnSaveDataChangedImpl;
+        instance = this;
+        questFSM ??= Require<QuestFSM>();
+        LoadProgress();
+    }
+
+    protected override void OnDisabled() => SavedStateAndConfig.OnSaveDataChanged -= OnSaveDataChangedImpl;
+
+    protected override void OnFrame()
+    {
+        if (!IsStoryVideo(VideoConnect.GetPlayingVideoName()) && !AssetManager.IsLoadingInProgress)
+            AppConfig.GameComplitionTime += Clock.FrameTime;
+    }
+
+    private static bool IsStoryVideo(string name) =>
+        name.StartsWith("story", StringComparison.OrdinalIgnoreCase)
+        || name.StartsWith("outro", StringComparison.OrdinalIgnoreCase)
+        || name.StartsWith("portal", StringComparison.OrdinalIgnoreCase);
+
+    private void CreateQuests(Template template)
+    {
+        if (!arCamera.Exists())
+            return;
+        questRoot?.DestroyNow();
+        lastSolvedStage = null;
+        questRoot = new SceneObject("QuestRoot");
+        questsRootComp = template.Instantiate(questRoot).Require<QuestsRoot>();
+        questsRootComp.Prepare();
+        CurrentQuest = mainQuestBrunch?.CurrentQuest;
+        PuzzleHelpers.SaveLevelInfos();
+    }
+
+    private void LoadQuestsProgress(SavedStateAndConfig.SaveData? record)
+    {
+        if (record is null || mainQuestBrunch is not { } branch)
+            return;
+        branch.MoveToFirstQuest(needPrepare: false);
+        isLoadingProcess = true;
+        try
+        {
+            QuestProgressRecord.Restore(branch, record, quest => CurrentQuest = quest);
+        }
+        finally
+        {
+            isLoadingProcess = false;
+        }
+    }
+
+    private void StopListening(QuestImpl quest)
+    {
+        quest.currentStageSolved -= OnStageSolved;
+        quest.questComplete -= OnQuestComplete;
+    }
+
+    private void OnStageSolved(QuestStage stage)
+    {
+        lastSolvedStage = stage;
+        CurrentQuest!.MoveToNextStage();
+        if (isLoadingProcess)
+            return;
+        SaveProgress(false);
+        questFSM.Fire(mainQuestBrunch!.isComplete ? QuestFSM.Trigger.AllQuestsComplete : QuestFSM.Trigger.PuzzleSolved);
+    }
+
+    private void OnQuestComplete(QuestImpl quest)
+    {
+        if (!isLoadingProcess)
+            SaveProgress(false);
+    }
+
+    private void OnSaveDataChangedImpl(SavedStateAndConfig.SaveData? record)
+    {
+        LoadQuestsProgress(record);
+        var saved = AppConfig.Language;
+        if (
+            localization.Languages.FirstOrDefault(each => each.name == saved || each.shortName == saved) is { } language
+        )
+            localization.SetCurrentLanguage(language.name);
+    }
+}

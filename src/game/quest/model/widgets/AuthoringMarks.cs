@@ -1,0 +1,10 @@
+namespace Tarvelle.Game;
+
+/// <summary>An author's note of which marker an object belongs to.</summary>
+public sealed class ImageTargetInfo : Component
+{
+    public string trackableName = "";
+}
+
+/// <summary>Marks the widget that stands for a quest's progress.</summary>
+public sealed class QuestProgress : Component;
