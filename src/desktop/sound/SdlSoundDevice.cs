@@ -20,6 +20,7 @@ public sealed unsafe class SdlSoundDevice : ISoundDevice
             freq = Mixer.SampleRate,
         };
         mixerHandle = new(mixer);
+        AlsaChatter.Silence();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var state = GCHandle<Mixer>.ToIntPtr(mixerHandle);

@@ -29,22 +29,25 @@ internal sealed unsafe class SdlCursor(SDL_Window* window) : IDisposable
 
     private static SDL_Cursor* Create(CursorImage image)
     {
-        // Flipping works in place.
-        fixed (byte* pixels = (byte[])image.Rgba.Clone())
+        var (width, height) = (image.Picture.Width, image.Picture.Height);
+        var surface = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        for (var y = 0; y < height; y++)
         {
-            var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
-            var surface = SDL_CreateSurfaceFrom(image.Width, image.Height, format, (nint)pixels, image.Width * 4);
-            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
-            var cursor = SDL_CreateColorCursor(surface, (int)image.HotSpot.X, (int)image.HotSpot.Y);
-            SDL_DestroySurface(surface);
-            return cursor;
+            for (var x = 0; x < width; x++)
+            {
+                var color = image.Picture.GetPixel(x, y);
+                SDL_WriteSurfacePixelFloat(surface, x, height - 1 - y, color.R, color.G, color.B, color.A);
+            }
         }
+        var cursor = SDL_CreateColorCursor(surface, (int)image.HotSpot.X, (int)image.HotSpot.Y);
+        SDL_DestroySurface(surface);
+        return cursor;
     }
 
     private void Show(CursorImage? next)
     {
         var old = custom;
-        custom = next is null ? null : Create(next);
+        custom = next is not null && next.Picture.Exists() ? Create(next) : null;
         SDL_SetCursor(custom is null ? SDL_GetDefaultCursor() : custom);
         if (old is not null)
             SDL_DestroyCursor(old);

@@ -22,6 +22,5 @@ public static class Cursor
     public static CursorImage? Image { get; set; }
 }
 
-/// <param name="Rgba">Four bytes a pixel, not premultiplied, in rows from the bottom.</param>
 /// <param name="HotSpot">The pixel that points, from the top left.</param>
-public sealed record CursorImage(int Width, int Height, byte[] Rgba, Vector2 HotSpot);
+public sealed record CursorImage(Picture Picture, Vector2 HotSpot);
