@@ -85,7 +85,7 @@ public sealed partial class QuestFSM
     )
     {
         Action<string> onError = _ => failed?.Invoke();
-        Action<Quality360> onQuality = _ =>
+        Action onQuality = () =>
         {
             if (qualityChanged is null)
                 return;

@@ -76,14 +76,14 @@ public sealed partial class QuestFSM
 
     private void TellOfCustomMark(QuestStage stage)
     {
-        if (stage.FindMessageBlock("prePuzzleMarkFound") is not { messages.Length: > 0 } block)
+        if (stage.FindMessageBlock("prePuzzleMarkFound") is not { messages.Count: > 0 } block)
             return;
         var lines = Narrator.PrepareMessages(block, stage);
         Narrator.StopDialoguePlaying(true);
         Narrator.ClearStartAndLastMessages();
         Narrator.PlayStartMessages(lines);
         StoreHints(stage);
-        if (stage.FindMessageBlock("start") is { } start && !start.HasArgument("NoStore"))
+        if (stage.FindMessageBlock("start") is { } start && !start.GetArgs().Contains("NoStore"))
             Narrator.StoreMessages(start, AIPanelUI.StoreName.Start, stage);
     }
 }

@@ -28,13 +28,13 @@ public sealed partial class QuestFSM
     {
         if (!IsWindowsPlayer)
             return State.ChooseLocation;
-        AppConfig.workMode = TQWorkModeEnum.Remotely;
+        AppConfig.WorkMode = TQWorkModeEnum.Remotely;
         return State.CheckForUpdate;
     }
 
     private State OnChooseLocationMuseumRequest()
     {
-        AppConfig.workMode = TQWorkModeEnum.InMuseum;
+        AppConfig.WorkMode = TQWorkModeEnum.InMuseum;
         return updateState switch
         {
             AssetManager.DataUpdateState.Unknown => State.CheckForUpdate,
@@ -46,7 +46,7 @@ public sealed partial class QuestFSM
 
     private static State OnChooseLocationRemoteRequest()
     {
-        AppConfig.workMode = TQWorkModeEnum.Remotely;
+        AppConfig.WorkMode = TQWorkModeEnum.Remotely;
         return AppConfig.Quality360 == Quality360.Undefined ? State.Choose360Quality : State.CheckForUpdate;
     }
 
@@ -99,8 +99,9 @@ public sealed partial class QuestFSM
         SetAutoBypass(true);
         MapUI.ResetPlayedStartMessages();
         MessagesBlock.ClearModifiers();
-        // The work mode's modifier went with the others, and choosing the same mode again would not bring it back.
-        AppConfig.ApplyWorkMode();
+        // The work mode's modifier went with the others, and this player is never asked for its mode.
+        if (IsWindowsPlayer)
+            AppConfig.WorkMode = TQWorkModeEnum.Remotely;
         HideCameraScreens();
         Screens.mapUI.SetActive(false);
         MapUI.ResetPlayedOnceAnimations();

@@ -22,13 +22,13 @@ public sealed partial class QuestFSM : Behaviour, IMessagesHostBase
 
     public bool IsInPuzzleComplete => CurrentState == State.PuzzleComplete;
 
-    public string MessagesPath => Helpers.GetPathInScene(SceneObject);
+    public string MessagesPath => SceneObject.GetPathInScene();
 
     public PreRenderHandler preRenderHandler => arCamera.SceneObject.GetOrAdd<PreRenderHandler>();
 
-    private static bool IsRemote => AppConfig.workMode == TQWorkModeEnum.Remotely;
+    private static bool IsRemote => AppConfig.WorkMode == TQWorkModeEnum.Remotely;
 
-    private static bool IsWindowsPlayer => App.Platform == PlatformKind.WindowsPlayer;
+    private static bool IsWindowsPlayer => AppConfig.IsWindowsPlayer();
 
     private static AssetManagerValidator Validator => AssetManagerValidator.Instance;
 

@@ -24,7 +24,7 @@ public sealed class QuestSkipHackImpl : Behaviour, IMessagesHostBase
 
     public static bool IsLocked => pendingLocksCount > 0;
 
-    public string MessagesPath => Helpers.GetPathInScene(SceneObject);
+    public string MessagesPath => SceneObject.GetPathInScene();
 
     private static QuestManager Quests => QuestManager.instance;
 

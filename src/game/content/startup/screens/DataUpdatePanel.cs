@@ -10,7 +10,7 @@ public sealed class DataUpdatePanel : VeskBehaviourInject
     public Slider progressSlider = null!;
 
     [Inject]
-    private Localization localization = null!;
+    private readonly Localization localization = null!;
 
     public void ProcessDownload()
     {

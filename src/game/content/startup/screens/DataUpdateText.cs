@@ -10,13 +10,13 @@ public sealed class DataUpdateText : VeskBehaviourInject
     public bool allowAutoSkip = true;
 
     [Inject]
-    private Localization localization = null!;
+    private readonly Localization localization = null!;
 
     private static AssetManagerValidator Validator => AssetManagerValidator.Instance;
 
     private static bool IsTourMissing =>
         QuestManager.instance.Exists()
-        && AppConfig.workMode == TQWorkModeEnum.Remotely
+        && AppConfig.WorkMode == TQWorkModeEnum.Remotely
         && !AssetManager.Instance.Is360ContentPresent(AppConfig.Quality360);
 
     public void SetWindowVisible(bool visible) => text.SceneObject.Parent?.SetActive(visible);

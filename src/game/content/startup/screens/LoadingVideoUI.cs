@@ -13,7 +13,7 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
     public Button NextButton = null!;
     public Button? skipVideoButton;
     public VideoConnect videoConnect = null!;
-    public VideoPlayer storyVideoPlayer = null!;
+    public VideoPlayback storyVideoPlayer = null!;
     public SubtitlesPlayer? subtitlesPlayer;
 
     /// <summary>The background of the waiting view, which follows the video while loading goes on.</summary>
@@ -27,7 +27,7 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
     private readonly ProgressInfo progressInfo = new();
 
     [Inject]
-    private Localization localization = null!;
+    private readonly Localization localization = null!;
 
     private AssetManager store = null!;
     private Sprite? defaultSliderSprite;
@@ -144,14 +144,14 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
             LeaveStory();
     }
 
-    private void EndPlayVideo(VideoPlayer player)
+    private void EndPlayVideo(VideoPlayback player)
     {
         EndStoryLevel(skipped: false);
         Log.Info($"EndPlayVideo, loadingComplete = {loadingComplete}");
         LeaveStory();
     }
 
-    private void VideoPlayerError(VideoPlayer player, string message)
+    private void VideoPlayerError(VideoPlayback player, string message)
     {
         Log.Error("VideoPlayerError: " + message);
         LeaveStory();

@@ -14,7 +14,7 @@ public sealed class SplashUI : VeskBehaviourInject
     public Slider? lastProgress;
 
     /// <summary>The intro. The hand-over waits for its end, a touch or a key.</summary>
-    public VideoPlayer? videoPlayer;
+    public VideoPlayback? videoPlayer;
     public SceneObject? videoLoop;
 
     /// <summary>With both templates authored, the run is an editor run and skips every content check.</summary>
@@ -22,7 +22,7 @@ public sealed class SplashUI : VeskBehaviourInject
     public Template? _questPrefab;
 
     [Inject]
-    private Localization localization = null!;
+    private readonly Localization localization = null!;
 
     private AssetManager store = null!;
     private bool isVideoPlaying;
@@ -163,7 +163,7 @@ public sealed class SplashUI : VeskBehaviourInject
         questManager.StartFSM();
     }
 
-    private void VideoCompleted(VideoPlayer player)
+    private void VideoCompleted(VideoPlayback player)
     {
         lastProgress?.SceneObject.SetActive(true);
         lastProgressStart = ProgressVal;
@@ -172,7 +172,7 @@ public sealed class SplashUI : VeskBehaviourInject
         videoLoop?.SetActive(true);
     }
 
-    private void OnVideoFailed(VideoPlayer player, string message) => VideoCompleted(player);
+    private void OnVideoFailed(VideoPlayback player, string message) => VideoCompleted(player);
 
     private void OnAssetManagerError(string asset, string error) => LoadFailed();
 

@@ -19,7 +19,7 @@ public sealed class ErrorUI : VeskBehaviourInject
     public Label? errorText;
 
     [Inject]
-    private Localization localization = null!;
+    private readonly Localization localization = null!;
 
     private Action? onRetry;
     private Routine? asyncRetryClickCoroutine;

@@ -16,7 +16,7 @@ public sealed class ActivateNextStep : Behaviour, IMessagesHostBase
     private bool stageModeAR;
     private float currentTimer;
 
-    public string MessagesPath => Helpers.GetPathInScene(SceneObject);
+    public string MessagesPath => SceneObject.GetPathInScene();
 
     public void NextStep()
     {

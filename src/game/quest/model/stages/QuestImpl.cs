@@ -40,7 +40,7 @@ public sealed class QuestImpl : Behaviour, IMessagesHost
 
     public MessagesBlock[] Messages => messages;
 
-    public string MessagesPath => Helpers.GetPathInScene(SceneObject);
+    public string MessagesPath => SceneObject.GetPathInScene();
 
     private List<QuestStage> Stages => questStages ??= GetAllBelow<QuestStage>();
 

@@ -13,7 +13,7 @@ public sealed class QuestManager : VeskBehaviourInject
     public EventList MainUIChange = new();
 
     [Inject]
-    private Localization localization = null!;
+    private readonly Localization localization = null!;
 
     private SceneObject? questRoot;
     private QuestsRoot? questsRootComp;
@@ -60,7 +60,7 @@ public sealed class QuestManager : VeskBehaviourInject
     {
         foreach (var each in puzzle.GetAllBelow<Puzzle_Rk>(includeInactive: true).DistinctBy(each => each.GetType()))
         {
-            Log.Info($"Reset puzzle [{Helpers.GetPathInScene(each.SceneObject)}] of type [{each.GetType().Name}]");
+            Log.Info($"Reset puzzle [{each.SceneObject.GetPathInScene()}] of type [{each.GetType().Name}]");
             each.F_ResetPuzzle();
             each.b_PuzzleSolved = false;
         }

@@ -56,13 +56,13 @@ public sealed partial class QuestStage : Behaviour, IMessagesHost
 
     public MessagesBlock[] Messages => messages;
 
-    public string MessagesPath => Helpers.GetPathInScene(SceneObject);
+    public string MessagesPath => SceneObject.GetPathInScene();
 
     public MessagesBlock? FindMessageBlock(string name) => MessagesBlock.FindMessageBlock(this, name);
 
     public bool IsHavePrePuzzle() =>
         QuestManager.instance.Exists()
-        && AppConfig.workMode == TQWorkModeEnum.Remotely
+        && AppConfig.WorkMode == TQWorkModeEnum.Remotely
         && !string.IsNullOrEmpty(customStageMarkName);
 
     public void Activate(bool val)

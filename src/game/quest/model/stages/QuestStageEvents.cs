@@ -33,7 +33,7 @@ public class QuestStageEvents : Behaviour
 
     public virtual void OnPuzzleSolved()
     {
-        if (App.Platform == PlatformKind.WindowsPlayer)
+        if (AppConfig.IsWindowsPlayer())
             (Cursor.Visible, Cursor.Lock) = (true, CursorLock.Free);
         Report(CustomImageTrackableEventType.PuzzleSolved);
     }

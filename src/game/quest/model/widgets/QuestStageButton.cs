@@ -24,7 +24,7 @@ public sealed class QuestStageButton : QuestStageBaseElement
         if (!string.IsNullOrEmpty(visibleOnlyInStage) && visibleOnlyInStage != quest.Name)
             return false;
         return buttonType == ButtonType.Hint
-            ? !(hideHintIn360Mode && AppConfig.workMode == TQWorkModeEnum.Remotely)
+            ? !(hideHintIn360Mode && AppConfig.WorkMode == TQWorkModeEnum.Remotely)
             : Name == quest.CurrentStage?.Name && !quest.isComplete;
     }
 

@@ -7,7 +7,7 @@ public sealed class StageButtonClickPlayAIPanelMessage : Behaviour, IMessagesHos
     public GameMessage[] playOnClick = [];
     public bool stopPreviousDialogue = true;
 
-    public string MessagesPath => Helpers.GetPathInScene(SceneObject);
+    public string MessagesPath => SceneObject.GetPathInScene();
 
     public void StageButtonClick(QuestStageButton sender)
     {
