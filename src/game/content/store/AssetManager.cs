@@ -1,14 +1,25 @@
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace Tarvelle.Game;
 
-/// <summary>The content store. It is made on first use and lives for the run.</summary>
+/// <summary>
+/// The content store. It is made on first use and lives for the run. Content comes from the package or the server and
+/// is used from the cache; the store keeps a descriptor of each of the three. Its routines never throw: a failure is a
+/// text for the caller's callback.
+/// </summary>
 public sealed partial class AssetManager : VeskBehaviourInject
 {
     public const char TagSeparator = ':';
 
     private static AssetManager? instance;
+
+    private readonly Dictionary<string, AssetInfo> assets = [];
+
+    /// <summary>Held while cached files are judged or replaced, so that no verdict falls on a newer file.</summary>
+    private readonly RoutineLock cacheLock = new();
+
+    /// <summary>Content could not be had: the asset's name, and why.</summary>
+    public event Action<string, string>? OnError;
 
     public static AssetManager Instance => instance.IfExists() ?? (instance = FindOrCreate());
 
@@ -18,16 +29,32 @@ public sealed partial class AssetManager : VeskBehaviourInject
     /// <summary>What the cache holds; null until it is first read.</summary>
     public ContentDesc? LocalContentDesc { get; private set; }
 
-    /// <summary>What the server offers; null while that is not known.</summary>
-    public ContentDesc? RemoteContentDesc { get; private set; }
-
-    public static string GetLocalCachePath() => App.DataFolder;
-
-    public static string GetLocalFilePath(string name) => Path.Combine(GetLocalCachePath(), name);
-
-    public static string Md5Sum(Stream stream) => Convert.ToHexStringLower(MD5.HashData(stream));
-
     public static ContentDesc CreateNewContentDesc(string? dateTime) => new() { buildTime = dateTime };
+
+    /// <summary>The one record of that name, whatever its letter case.</summary>
+    public AssetInfo GetAssetInfo(string name)
+    {
+        name = name.ToLowerInvariant();
+        return assets.TryGetValue(name, out var known) ? known : assets[name] = new AssetInfo(name);
+    }
+
+    public void NotifyError(string asset, string errorMsg)
+    {
+        Log.Error($"Can't load asset [{asset}]. {errorMsg}");
+        OnError?.Invoke(asset, errorMsg);
+    }
+
+    /// <summary>A tag without a value, on either side, matches every value of that name.</summary>
+    public bool IsAcceptibleContentTag(string tag)
+    {
+        var asked = tag.Split(TagSeparator);
+        return ContentTags
+            .Select(accepted => accepted.Split(TagSeparator))
+            .Any(known => known[0] == asked[0] && (known.Length == 1 || asked.Length == 1 || known[1] == asked[1]));
+    }
+
+    public ContentDesc.Element? FindAssetInLocalCache(string assetName) =>
+        LoadOrCreateLocalContentDesc().FindElement(assetName);
 
     /// <summary>The cache's descriptor. Without a readable one, an empty one that is not saved yet.</summary>
     public ContentDesc LoadOrCreateLocalContentDesc()
@@ -43,37 +70,26 @@ public sealed partial class AssetManager : VeskBehaviourInject
     public void LoadLocalContentDesc()
     {
         var path = GetLocalFilePath(ContentTools.FileName);
-        try
-        {
-            if (File.Exists(path))
-                LocalContentDesc = ContentTools.Load(path);
-        }
-        catch (Exception exception)
-            when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Can't read the cache's descriptor [{path}]. {exception.Message}");
-        }
+        if (File.Exists(path) && FileWork.Try(() => LocalContentDesc = ContentTools.Load(path)) is { } failure)
+            Log.Warning($"Can't read the cache's descriptor [{path}]. {failure.Message}");
     }
 
-    /// <summary>Whether the cache lists both floors' tours and their pictures in that quality.</summary>
-    public bool Is360ContentPresent(Quality360 quality)
+    /// <returns>Why it could not be written, which is logged too; null on success.</returns>
+    public string? SaveLocalContentDesc()
     {
-        var local = LoadOrCreateLocalContentDesc();
-        if (!CommonConstant.PanoramaNames.All(IsListed))
-            return false;
-        if (CommonConstant.Get360PanoImagesArchiveName(quality) is { Length: > 0 } archive)
-            return IsListed(archive);
-        Log.Error($"Is360ContentPresent - {quality} quality is invalid for this request");
-        return false;
-
-        bool IsListed(string name)
-        {
-            if (local.FindElement(name) is not null)
-                return true;
-            Log.Info($"Is360ContentPresent - {name} is missing");
-            return false;
-        }
+        var path = GetLocalFilePath(ContentTools.FileName);
+        if (FileWork.Try(() => ContentTools.SaveToFile(LoadOrCreateLocalContentDesc(), path, false)) is not { } failure)
+            return null;
+        var message = $"Can't save the cache's descriptor [{path}]. {failure.Message}";
+        Log.Error(message);
+        return message;
     }
+
+    protected override void OnEnabled() => AppConfig.OnAudioLanguageChanged += ForgetTimings;
+
+    protected override void OnDisabled() => AppConfig.OnAudioLanguageChanged -= ForgetTimings;
+
+    protected override void OnDestroyed() => CloseAudioArchives();
 
     private static AssetManager FindOrCreate()
     {
@@ -84,5 +100,35 @@ public sealed partial class AssetManager : VeskBehaviourInject
                 : new SceneObject("AssetManager") { Tag = CommonConstant.instanceTag };
         owner.SurvivesSceneLoad = true;
         return owner.GetOrAdd<AssetManager>();
+    }
+
+    /// <summary>The cache lists this very entry, and has its file.</summary>
+    private bool IsCached(ContentDesc.Element? element) =>
+        element is not null
+        && element.Equals(FindAssetInLocalCache(element.fileName))
+        && File.Exists(GetLocalFilePath(element.fileName));
+
+    /// <summary>Drops an entry and its file. The entry goes even if the file can't be deleted.</summary>
+    private void Evict(ContentDesc.Element element)
+    {
+        DeleteCachedFile(element);
+        LoadOrCreateLocalContentDesc().elements.Remove(element);
+    }
+
+    private void DeleteCachedFile(ContentDesc.Element element)
+    {
+        var path = GetLocalFilePath(element.fileName);
+        if (!File.Exists(path))
+            return;
+        ReleaseFile(element);
+        FileWork.Delete(path);
+    }
+
+    /// <summary>Closes whatever may hold the file open, before it is replaced or deleted.</summary>
+    private void ReleaseFile(ContentDesc.Element element)
+    {
+        if (element.IsAssetBundle())
+            return;
+        ClearAudioCache();
     }
 }

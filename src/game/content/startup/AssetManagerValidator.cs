@@ -1,0 +1,126 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+/// <summary>
+/// Finds out, in passes, what there is to download. A pass starts in the frame after it is asked for, and replaces one
+/// that is still running: only the newest pass reports.
+/// </summary>
+public sealed class AssetManagerValidator : Behaviour
+{
+    private const string UnknownError = "unkown error";
+
+    private static AssetManagerValidator? instance;
+
+    private bool shouldUpdateValidationInformation = true;
+    private Routine? pass;
+    private List<ContentDesc.Element>? missingContent = [];
+    private AssetManager.DataUpdateState dataUpdateState = AssetManager.DataUpdateState.NotAvaliable;
+
+    /// <summary>A pass is starting. The outcome of the one before is dropped right after.</summary>
+    public static event Action? OnRequestdDataSizeChanged;
+
+    /// <summary>A pass has ended with a valid result.</summary>
+    public static event Action? OnRequestdDataSizeUpdated;
+
+    /// <summary>Raised twice for a failed pass: with the request's error, then with "unkown error".</summary>
+    public static event Action<string>? OnRequestdDataSizeError;
+
+    public static AssetManagerValidator Instance =>
+        instance = instance.IfExists() ?? new SceneObject(nameof(AssetManagerValidator)).Add<AssetManagerValidator>();
+
+    /// <summary>Why the last pass could not have the server's descriptor.</summary>
+    public string? ErrorMessage { get; private set; }
+
+    public bool IsHaveError => !string.IsNullOrEmpty(ErrorMessage);
+
+    public bool IsHaveValidResult { get; private set; }
+
+    public ContentDesc? RemoteContentDesc => AssetManager.Instance.RemoteContentDesc;
+
+    public ContentDesc? LocalContentDesc => AssetManager.Instance.LocalContentDesc;
+
+    /// <summary>Null during a pass and after a failed one.</summary>
+    public IEnumerable<ContentDesc.Element>? MissingContent => missingContent;
+
+    /// <summary>In bytes; -1 when there is no list.</summary>
+    public long MissingContentSize => missingContent?.Sum(element => element.size) ?? -1;
+
+    /// <summary>Sends for the server's descriptor ahead of the first pass.</summary>
+    public void Initialize() => StartRoutine(AssetManager.Instance.CheckForUpdateRemoteContentDesc(null, false));
+
+    /// <summary>Asks for a pass. The present outcome stays readable until it starts.</summary>
+    public void ExternalRequestUpdateInformation() => shouldUpdateValidationInformation = true;
+
+    /// <inheritdoc cref="ExternalRequestUpdateInformation"/>
+    public void RequestUpdateInformation() => ExternalRequestUpdateInformation();
+
+    /// <summary>Ends once the newest pass that was asked for has a result or an error.</summary>
+    public IEnumerator WaitForResults()
+    {
+        while (shouldUpdateValidationInformation || !(IsHaveValidResult || IsHaveError))
+            yield return null;
+    }
+
+    /// <summary>Waits for results. After an error, the state is that of the last valid pass.</summary>
+    public IEnumerator GetUpdateState(Action<AssetManager.DataUpdateState>? callback)
+    {
+        yield return WaitForResults();
+        callback?.Invoke(dataUpdateState);
+    }
+
+    protected override void OnEnabled()
+    {
+        AppConfig.OnQualityChanged += ExternalRequestUpdateInformation;
+        AppConfig.OnWorkModeChanged += ExternalRequestUpdateInformation;
+    }
+
+    protected override void OnDisabled()
+    {
+        AppConfig.OnQualityChanged -= ExternalRequestUpdateInformation;
+        AppConfig.OnWorkModeChanged -= ExternalRequestUpdateInformation;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!shouldUpdateValidationInformation)
+            return;
+        shouldUpdateValidationInformation = false;
+        pass?.Stop();
+        OnRequestdDataSizeChanged?.Invoke();
+        (missingContent, IsHaveValidResult, ErrorMessage) = (null, false, "");
+        pass = StartRoutine(Pass(AssetManager.Instance));
+    }
+
+    private IEnumerator Pass(AssetManager store)
+    {
+        var error = "";
+        List<ContentDesc.Element> missing = [];
+        var state = AssetManager.DataUpdateState.NotAvaliable;
+        yield return store.CheckForUpdateRemoteContentDesc((_, text) => error = text, forceUpdate: true);
+        if (error == "")
+        {
+            yield return store.GetExpectedDownloadSizeInt(missing, _ => { });
+            yield return store.GetUpdateState(found => state = found);
+        }
+
+        // Asked for again in this very frame: what this pass found may be about other settings.
+        if (shouldUpdateValidationInformation)
+            yield break;
+        if (state == AssetManager.DataUpdateState.NotAvaliable)
+        {
+            ReportFailure(error);
+            yield break;
+        }
+        (missingContent, dataUpdateState, IsHaveValidResult) = (missing, state, true);
+        OnRequestdDataSizeUpdated?.Invoke();
+    }
+
+    private void ReportFailure(string requestError)
+    {
+        ErrorMessage = requestError == "" ? UnknownError : requestError;
+        if (requestError != "")
+            OnRequestdDataSizeError?.Invoke(requestError);
+        OnRequestdDataSizeError?.Invoke(UnknownError);
+    }
+}

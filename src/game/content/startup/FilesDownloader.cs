@@ -1,0 +1,74 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+/// <summary>Fetches what the validator found missing, one file at a time, and stops at the first failure.</summary>
+public sealed class FilesDownloader
+{
+    /// <summary>Gets the fraction of the files that is handled, after each one.</summary>
+    public Action<float>? LoadProgress { get; set; }
+
+    /// <param name="complete">Called once, last: with null, or with the error text of the file that failed.</param>
+    /// <param name="extendedDownloadProgress">Gets the bytes done and the bytes in all.</param>
+    /// <param name="allowToLoadLocalResources">Also loads the cache's other bundles, whose sizes then count too.</param>
+    public IEnumerator DownloadAll(
+        Action<string?> complete,
+        Action<long, long>? extendedDownloadProgress,
+        bool allowToLoadLocalResources
+    )
+    {
+        List<ContentDesc.Element> missing = [.. AssetManagerValidator.Instance.MissingContent ?? []];
+        if (missing.Count == 0)
+        {
+            complete("Unknown error. missing content not defined or empty.");
+            yield break;
+        }
+
+        var store = AssetManager.Instance;
+        var cached = allowToLoadLocalResources ? CachedBesides(missing) : [];
+        var total = missing.Concat(cached).Sum(element => element.size);
+        var finished = 0L;
+        string? error = null;
+
+        for (var handled = 0; handled < missing.Count && error is null; )
+        {
+            var element = missing[handled++];
+            Log.Info($"{(element.IsAssetBundle() ? "Load Asset Bundle" : "DownloadFile")} '{element.fileName}'");
+            yield return store.Obtain(element, Report, text => error = text);
+            Log.Info($"OnDownloadComplite {handled}/{missing.Count}");
+            LoadProgress?.Invoke((float)handled / missing.Count);
+            Finish(element);
+        }
+        if (error is null)
+            store.ClearAudioCache();
+
+        foreach (var element in cached.TakeWhile(_ => error is null))
+        {
+            if (element.IsAssetBundle() && store.GetAssetInfo(element.fileName).bundle is null)
+                yield return store.LoadAssetInt(element.fileName, true, true, text => error = text, Report);
+            Finish(element);
+        }
+        complete(error);
+
+        void Report(long received, long expected) => extendedDownloadProgress?.Invoke(finished + received, total);
+
+        void Finish(ContentDesc.Element element)
+        {
+            if (error is not null)
+                return;
+            finished += element.size;
+            extendedDownloadProgress?.Invoke(finished, total);
+        }
+    }
+
+    private static List<ContentDesc.Element> CachedBesides(List<ContentDesc.Element> missing) =>
+        [
+            .. AssetManager
+                .Instance.LoadOrCreateLocalContentDesc()
+                .elements.ExceptBy(
+                    missing.Select(element => element.fileName),
+                    element => element.fileName,
+                    StringComparer.OrdinalIgnoreCase
+                ),
+        ];
+}

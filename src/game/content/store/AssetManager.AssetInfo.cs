@@ -1,0 +1,51 @@
+namespace Tarvelle.Game;
+
+public sealed partial class AssetManager
+{
+    /// <summary>A hook for runs inside an authoring editor. The game itself loads nothing this way.</summary>
+    public static bool LoadPrefabInEditorMode(string assetName, string storagePath, string? overrideName) => false;
+
+    /// <summary>Sets the record's <see cref="AssetInfo.hasUpdate"/> by its two manifests, and calls back at once.</summary>
+    public void CheckUpdateAsync(string assetName, Action<AssetInfo>? callback)
+    {
+        var record = GetAssetInfo(assetName);
+        record.hasUpdate =
+            FindAssetInLocalCache(assetName) is not null
+            && record.wwwManifestInfo is { } offered
+            && (record.cachedManifestInfo is not { } cached || cached.hash != offered.hash);
+        callback?.Invoke(record);
+    }
+
+    /// <summary>How far one asset is loaded.</summary>
+    public sealed class AssetInfo(string name)
+    {
+        /// <summary>In lower case.</summary>
+        public string name { get; } = name;
+
+        public ManifestInfo? cachedManifestInfo { get; set; }
+
+        public ManifestInfo? wwwManifestInfo { get; set; }
+
+        public bool hasUpdate { get; internal set; }
+
+        /// <summary>Of the running download or load, from 0 to 1.</summary>
+        public float progressLoad { get; internal set; }
+
+        /// <summary>Null again once anybody has unloaded it.</summary>
+        public Bundle? bundle
+        {
+            get => field.IfExists();
+            set;
+        }
+
+        /// <summary>Stands in for the bundle in an editor run.</summary>
+        public Template? prefab { get; set; }
+
+        /// <summary>The file that the bundle was loaded from.</summary>
+        public string? localPath { get; internal set; }
+
+        public bool IsLoadComplete => bundle is not null || prefab.Exists();
+    }
+
+    public sealed record ManifestInfo(uint crc, string hash);
+}

@@ -1,0 +1,251 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+// Loading bundles. Each loader calls back once: with null on success, else with a text that OnError has had first.
+public sealed partial class AssetManager
+{
+    private static int loadCounter;
+
+    public static bool IsLoadingInProgress => loadCounter > 0;
+
+    public static void UpdateErrorMessage(ref string allErrors, string? localError)
+    {
+        if (!string.IsNullOrEmpty(localError))
+            allErrors += localError + "\r\n";
+    }
+
+    /// <summary>Despite its name, true when every untagged bundle in the cache is loaded.</summary>
+    public bool IsHaveNotLoadedUntaggedABs() =>
+        LoadOrCreateLocalContentDesc()
+            .elements.Where(entry => entry.IsAssetBundle() && string.IsNullOrEmpty(entry.tag))
+            .All(entry => GetAssetInfo(entry.fileName).IsLoadComplete);
+
+    public void LoadAsset(string name, bool allowUpdate, bool allowLoadInMemory, Action<string?>? onComplite) =>
+        StartRoutine(LoadAssetInt(name, allowUpdate, allowLoadInMemory, onComplite, null));
+
+    /// <summary>Loads a bundle from the cache; with update, after fetching it if the cache has no current copy.</summary>
+    public IEnumerator LoadAssetInt(
+        string name,
+        bool allowUpdate,
+        bool allowLoadInMemory,
+        Action<string?>? onComplite,
+        Action<long, long>? onDownloadProgress
+    )
+    {
+        return allowUpdate ? Counted(WithUpdate()) : LoadFromCache(name, onComplite);
+
+        IEnumerator WithUpdate()
+        {
+            yield return KnowAllDescriptors();
+            yield return cacheLock.Holding(RecoverShipped(name));
+            var root = CommonConstant.GetNetworkStorageCurrentContentRoot();
+            if (HasCurrentCopy(name))
+                yield return LoadFromCache(name, onComplite);
+            else if (FindAssetInLocalCache(name) is null && RemoteContentDesc?.FindElement(name) is null)
+                onComplite?.Invoke($"Can't load content [{name}]");
+            else
+                yield return LoadFromURL(name, root, allowLoadInMemory, null, onComplite, onDownloadProgress);
+        }
+    }
+
+    /// <summary>
+    /// Fetches a bundle into the cache, even one that is loaded: the new file is used from its next load on. A bundle
+    /// that the server does not list can only be loaded as it is cached.
+    /// </summary>
+    public IEnumerator LoadFromURL(
+        string assetName,
+        string networkStoragePath,
+        bool allowLoadInMemory,
+        Action<float>? onProgress,
+        Action<string?>? onComplite,
+        Action<long, long>? onExtendedDownloadProgress
+    )
+    {
+        return Counted(Steps());
+
+        IEnumerator Steps()
+        {
+            yield return KnowRemoteContentDesc();
+            if (RemoteContentDesc?.FindElement(assetName) is { } element)
+            {
+                yield return FetchBundle(
+                    element,
+                    networkStoragePath,
+                    allowLoadInMemory,
+                    onProgress,
+                    onComplite,
+                    onExtendedDownloadProgress
+                );
+            }
+            else if (allowLoadInMemory)
+            {
+                yield return LoadFromCache(assetName, onComplite);
+            }
+            else
+            {
+                Fail(assetName, NotListed(assetName), onComplite);
+            }
+        }
+    }
+
+    public IEnumerator LoadFromFile(
+        string assetName,
+        string storagePath,
+        Action<float>? onProgress,
+        Action<string?>? onComplite,
+        bool allowAdjustProgress
+    )
+    {
+        var record = GetAssetInfo(assetName);
+        var path = Path.Combine(storagePath, assetName);
+        if (record.bundle is not null)
+        {
+            onComplite?.Invoke(null);
+            yield break;
+        }
+
+        if (allowAdjustProgress)
+        {
+            record.progressLoad = 0;
+            onProgress?.Invoke(0);
+        }
+        if (File.Exists(path))
+            yield return Counted(Adopt(assetName, path, Bundle.LoadAsync(path), onComplite));
+        else
+            Fail(assetName, $"file {path} not found", onComplite);
+    }
+
+    /// <summary>Loads every bundle that the cache lists, going on after a failure.</summary>
+    /// <param name="onComplete">Gets the error texts, a line each; an empty text if all were loaded.</param>
+    /// <param name="onExtendedProgress">Gets the bytes loaded and the bytes in all, after each bundle.</param>
+    public IEnumerator LoadAllLocalAssetBundles(Action<string>? onComplete, Action<long, long>? onExtendedProgress)
+    {
+        var errors = "";
+        var wanted = LoadOrCreateLocalContentDesc()
+            .elements.FindAll(entry => entry.IsAssetBundle() && GetAssetInfo(entry.fileName).bundle is null);
+        if (wanted.Count > 0)
+            yield return Counted(LoadWanted());
+        onComplete?.Invoke(errors);
+
+        void Collect(string? error) => UpdateErrorMessage(ref errors, error);
+
+        IEnumerator LoadWanted()
+        {
+            yield return KnowAllDescriptors();
+            // The files are read side by side; one after the other, each would take a frame.
+            var reads = wanted.ConvertAll(entry =>
+                HasCurrentCopy(entry.fileName) ? Bundle.LoadAsync(GetLocalFilePath(entry.fileName)) : null
+            );
+            var (loaded, total) = (0L, wanted.Sum(entry => entry.size));
+            foreach (var (entry, read) in wanted.Zip(reads))
+            {
+                yield return read is null
+                    ? LoadAssetInt(entry.fileName, allowUpdate: true, allowLoadInMemory: true, Collect, null)
+                    : Adopt(entry.fileName, GetLocalFilePath(entry.fileName), read, Collect);
+                loaded += entry.size;
+                onExtendedProgress?.Invoke(loaded, total);
+            }
+        }
+    }
+
+    private static IEnumerator Counted(IEnumerator steps)
+    {
+        loadCounter++;
+        try
+        {
+            yield return steps;
+        }
+        finally
+        {
+            loadCounter--;
+        }
+    }
+
+    private IEnumerator LoadFromCache(string name, Action<string?>? onComplite) =>
+        LoadFromFile(name, GetLocalCachePath(), null, onComplite, allowAdjustProgress: true);
+
+    private IEnumerator KnowAllDescriptors()
+    {
+        if (streamingAssetsContentDesc is null)
+            yield return TryToLoadStreamingAssetsContentDesc();
+        yield return KnowRemoteContentDesc();
+    }
+
+    /// <summary>The cached file is the server's or the package's or, with no word from the server, any listed one.</summary>
+    private bool HasCurrentCopy(string name) =>
+        IsCached(RemoteContentDesc is null ? FindAssetInLocalCache(name) : RemoteContentDesc.FindElement(name))
+        || IsCached(streamingAssetsContentDesc?.FindElement(name));
+
+    /// <summary>Copies a shipped file in again if its copy has gone since the start.</summary>
+    private IEnumerator RecoverShipped(string name)
+    {
+        var shipped = streamingAssetsContentDesc?.FindElement(name);
+        if (shipped is null || !shipped.Equals(FindAssetInLocalCache(name)) || IsCached(shipped))
+            yield break;
+        Log.Info($"file {GetLocalFilePath(name)} - missing. recovering");
+        yield return CopyIn(shipped);
+    }
+
+    private IEnumerator FetchBundle(
+        ContentDesc.Element element,
+        string folder,
+        bool allowLoadInMemory,
+        Action<float>? onProgress,
+        Action<string?>? onComplite,
+        Action<long, long>? onBytes
+    )
+    {
+        var record = GetAssetInfo(element.fileName);
+        string? error = null;
+        if (!IsCached(element))
+            yield return Fetch(element, folder, Report, text => error = text);
+        if (error is null && allowLoadInMemory)
+            yield return LoadFromFile(element.fileName, GetLocalCachePath(), onProgress, onComplite, false);
+        else
+            onComplite?.Invoke(error);
+
+        void Report(long received, long expected)
+        {
+            record.progressLoad = (float)received / Math.Max(1, expected);
+            onBytes?.Invoke(received, expected);
+            onProgress?.Invoke(record.progressLoad);
+        }
+    }
+
+    /// <summary>Waits for a read, and keeps its bundle in the asset's record.</summary>
+    private IEnumerator Adopt(string assetName, string path, BundleRequest read, Action<string?>? onComplite)
+    {
+        var loading = $"Loading asset bundle from streaming assets #2 {assetName}...";
+        Log.Info(loading);
+        yield return read;
+        if (read.Bundle is not { } bundle)
+        {
+            Log.Warning($"{loading}failed. {read.Error}");
+            yield return cacheLock.Holding(DeleteIfDamaged(assetName));
+            Fail(assetName, loading + "failed", onComplite);
+            yield break;
+        }
+
+        Log.Info(loading + "done");
+        var record = GetAssetInfo(assetName);
+        // Another load may have finished first, and its bundle may be in use by now.
+        if (record.bundle is null)
+            (record.bundle, record.localPath) = (bundle, path);
+        else
+            bundle.Unload();
+        record.progressLoad = 1;
+        onComplite?.Invoke(null);
+    }
+
+    /// <summary>The entry stays, so that the next attempt gets the file again from where it came.</summary>
+    private IEnumerator DeleteIfDamaged(string name)
+    {
+        if (FindAssetInLocalCache(name) is not { } entry)
+            yield break;
+        var hashing = FileHash.OfCached([entry]);
+        yield return hashing;
+        if (!hashing.Result[0].Proves(entry))
+            DeleteCachedFile(entry);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+// Downloads. A body goes into a file of its own, and takes the cached file's place only once it is proven.
+public sealed partial class AssetManager
+{
+    /// <summary>By file name; null once the download has ended.</summary>
+    private readonly Dictionary<string, WebRequest?> fileWebRequest = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>One download at a time, so that they can all use the same unproven file.</summary>
+    private readonly RoutineLock downloadLock = new();
+
+    private static string UnprovenPath => Path.Combine(App.CacheFolder, "download.part");
+
+    /// <summary>0 before a download of that file, and 1 after it, however it ended.</summary>
+    public float GetFileDownloadProgress(string fileName) =>
+        fileWebRequest.TryGetValue(fileName, out var request) ? request?.Progress ?? 1 : 0;
+
+    public void DownloadFile(string fileName, Action<string>? downloadComplete) =>
+        StartRoutine(IntDownloadFile(fileName, downloadComplete, null));
+
+    /// <summary>Fetches a file that the server lists into the cache.</summary>
+    /// <param name="downloadComplete">Gets the error text; an empty one on success.</param>
+    /// <param name="onProgress">Gets the bytes received and the bytes expected, every frame.</param>
+    public IEnumerator IntDownloadFile(
+        string fileName,
+        Action<string>? downloadComplete,
+        Action<long, long>? onProgress
+    )
+    {
+        yield return KnowRemoteContentDesc();
+        Action<string?> done = error => downloadComplete?.Invoke(error ?? "");
+        if (RemoteContentDesc?.FindElement(fileName) is { } element)
+            yield return Fetch(element, CommonConstant.GetNetworkStorageCurrentContentRoot(), onProgress, done);
+        else
+            Fail(fileName, NotListed(fileName), done);
+    }
+
+    /// <summary>
+    /// Brings an entry of the server's into the cache, unless it is there, and loads it if it is a bundle. It goes by
+    /// the entry alone, so a check that drops the server's descriptor meanwhile does it no harm.
+    /// </summary>
+    internal IEnumerator Obtain(ContentDesc.Element element, Action<long, long> onProgress, Action<string?> done)
+    {
+        var root = CommonConstant.GetNetworkStorageCurrentContentRoot();
+        if (element.IsAssetBundle())
+            yield return Counted(FetchBundle(element, root, allowLoadInMemory: true, null, done, onProgress));
+        else if (IsCached(element))
+            done(null);
+        else
+            yield return Fetch(element, root, onProgress, done);
+    }
+
+    private static string NotListed(string fileName) =>
+        $"download {fileName} - failed. no descriptor on server for file.";
+
+    private void Fail(string asset, string message, Action<string?>? done)
+    {
+        NotifyError(asset, message);
+        done?.Invoke(message);
+    }
+
+    private IEnumerator Fetch(
+        ContentDesc.Element element,
+        string folder,
+        Action<long, long>? onProgress,
+        Action<string?> done
+    )
+    {
+        string? error = null;
+        yield return downloadLock.Holding(Steps());
+        if (error is null)
+            done(null);
+        else
+            Fail(element.fileName, error, done);
+
+        IEnumerator Steps()
+        {
+            try
+            {
+                yield return Receive(element, $"{folder}/{element.fileName}", onProgress, text => error = text);
+                if (error is null)
+                    yield return CalculateMD5(
+                        UnprovenPath,
+                        (hash, failure) => error = HashFault(element, new(hash, failure))
+                    );
+                if (error is null)
+                    yield return cacheLock.Holding(() => error = Admit(element));
+            }
+            finally
+            {
+                FileWork.Delete(UnprovenPath);
+            }
+        }
+    }
+
+    private IEnumerator Receive(
+        ContentDesc.Element element,
+        string address,
+        Action<long, long>? onProgress,
+        Action<string> failed
+    )
+    {
+        var isBundle = element.IsAssetBundle();
+        Log.Info(isBundle ? $"requesting remote content [{address}]" : $"requesting file content [{address}]");
+        using var request = WebRequest.Download(address, UnprovenPath, limit: element.size);
+        fileWebRequest[element.fileName] = request;
+        try
+        {
+            for (; !request.IsDone; onProgress?.Invoke(request.Received, element.size))
+                yield return null;
+        }
+        finally
+        {
+            fileWebRequest[element.fileName] = null;
+        }
+
+        if (request.Error is not { } error)
+            Log.Info($"downloaded {address}");
+        else
+            failed(isBundle ? $"WWW request [{address}] error [{error}]" : $"download {address} - failed. {error}");
+    }
+
+    /// <summary>Null if the hash proves the download.</summary>
+    private static string? HashFault(ContentDesc.Element element, FileHash found)
+    {
+        if (found.Proves(element))
+            return null;
+        var target = GetLocalFilePath(element.fileName);
+        var isBundle = element.IsAssetBundle();
+        if (found.Failure is null)
+        {
+            return $"Can't load asset bundle [{(isBundle ? target : element)}]. asset bundle hash check failed after "
+                + $"downloading. Expected [{element.hashe}]/Actual [{found.Hash}]";
+        }
+        return isBundle
+            ? $"Can't load asset bundle [{target}]. {found.Failure}"
+            : $"Can't download file. after download check failed [{target}]. {found.Failure}";
+    }
+
+    /// <summary>Checks the download's size, moves it into the cache and lists it. Gives an error text, or null.</summary>
+    private string? Admit(ContentDesc.Element element)
+    {
+        var target = GetLocalFilePath(element.fileName);
+        if (FileWork.Try(CheckSizeAndMove) is { } failure)
+            return $"Validation failed for {element}. {failure.Message}";
+        LoadOrCreateLocalContentDesc().UpdateElement(element);
+        var error = SaveLocalContentDesc();
+        if (error is null)
+            Log.Info($"local content desc updated for {element.fileName}");
+        return error;
+
+        void CheckSizeAndMove()
+        {
+            if (SizeMismatch(element, UnprovenPath) is { } mismatch)
+                throw new InvalidDataException(mismatch);
+            ReleaseFile(element);
+            FileWork.MakeFolderFor(target);
+            File.Move(UnprovenPath, target, overwrite: true);
+        }
+    }
+}
