@@ -1,0 +1,54 @@
+namespace Tarvelle.Game;
+
+/// <summary>The game's last screen: the closing video, then the thanks.</summary>
+public sealed class LaboratoryUI : Behaviour
+{
+    public VideoConnect videoConnect = null!;
+    public TextureImage videoImage = null!;
+    public VideoPlayback? videoPlayer;
+    public SceneObject panelAbout = null!;
+
+    /// <summary>The button that leaves the video early.</summary>
+    public Button goNext = null!;
+
+    private readonly LevelComplitionTracker levelComplitionTracker = new("Final");
+
+    public void GoNext() => LeaveVideo(skipped: true);
+
+    protected override void OnEnabled()
+    {
+        videoImage.Color = Color.White;
+        videoConnect.VideoPlayer.Ended += VideoPlayer_loopPointReached;
+        videoConnect.VideoPlayer.Failed += OnVideoFailed;
+        levelComplitionTracker.LevelBegin();
+        // An earlier game may have ended here in the same run.
+        ShowVideo(true);
+        if (!videoConnect.IsVideoExist)
+            GoNext();
+    }
+
+    protected override void OnDisabled()
+    {
+        videoConnect.VideoPlayer.Ended -= VideoPlayer_loopPointReached;
+        videoConnect.VideoPlayer.Failed -= OnVideoFailed;
+    }
+
+    private void VideoPlayer_loopPointReached(VideoPlayback player) => LeaveVideo(skipped: false);
+
+    private void OnVideoFailed(VideoPlayback player, string message) => GoNext();
+
+    private void LeaveVideo(bool skipped)
+    {
+        if (levelComplitionTracker.IsLevelStarted)
+            levelComplitionTracker.CompliteLevel(skipped);
+        ShowVideo(false);
+    }
+
+    private void ShowVideo(bool shown)
+    {
+        videoImage.SceneObject.SetActive(shown);
+        goNext.SceneObject.SetActive(shown);
+        videoPlayer?.Enabled = shown;
+        panelAbout.SetActive(!shown);
+    }
+}

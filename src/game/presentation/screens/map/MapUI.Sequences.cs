@@ -1,0 +1,139 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+// What the narrator tells once the map has opened. Each sequence is a routine of the map, and so ends when it is hidden.
+public sealed partial class MapUI
+{
+    /// <summary>The seconds for which the inventory stays after its last line, and before a stage starts by itself.</summary>
+    private const float Pause = 1;
+
+    private void CheckOnStart()
+    {
+        if (Quests is not { CurrentQuest: var current })
+            return;
+        var wasShown = current == alreadyShowForQuest;
+        alreadyShowForQuest = current;
+        if (current is not null && (wasShown || !current.isNew))
+            QuestStageConfig();
+
+        if (isAfterCompleteStage)
+            StartRoutine(AfterCompleteStageInt());
+        else if (current is null || wasShown)
+            SetBlockPanelVisible(false);
+        else
+            StartRoutine(current.isNew ? OpenQuest(current) : ResumeQuest(current));
+    }
+
+    private IEnumerator ResumeQuest(QuestImpl resumed)
+    {
+        yield return Wait.Seconds(Pause);
+        if (resumed.PrevStage is { autoStartNextStage: true })
+            StartNextStage();
+        SetBlockPanelVisible(false);
+    }
+
+    private IEnumerator OpenQuest(QuestImpl opened)
+    {
+        SetBlockPanelVisible(true);
+        var opening = Tell(opened.FindMessageBlock(QuestMessageBlockNames.BeforeInventory), opened);
+        yield return opening;
+        Log.Info($"PresentInventory [{opening.IsAborted}]");
+
+        if (Inventory.Inventory is { } inventory)
+            yield return ShowInventory(Inventory.PresentInventory, inventory.present, "AfterPresentInventory");
+
+        if (opened.FindMessageBlock(QuestMessageBlockNames.Briefing) is { } briefing)
+            AIPanel.PlayMessages(briefing, opened, AIPanelUI.StoreName.Undefined);
+        SetBlockPanelVisible(false);
+        QuestStageConfig();
+    }
+
+    private IEnumerator AfterCompleteStageInt()
+    {
+        if (Quests is not { lastSolvedStage: { } stage, CurrentQuest: { } current })
+        {
+            SetBlockPanelVisible(false);
+            yield break;
+        }
+        if (!string.IsNullOrEmpty(stage.newInventory))
+        {
+            current.startInventory = stage.newInventory;
+            Inventory.SetInventory(current.StartInventory);
+        }
+
+        yield return AwardItem(stage);
+        if (stage.hasInventoryItem && Inventory is { isComplete: true, Inventory.complete: [_, ..] lines })
+            yield return ShowInventory(Inventory.CompleteInventory, lines, "AfterCompleteInventory");
+
+        SetBlockPanelVisible(false);
+        if (current.isComplete)
+            Quests.questFSM.Fire(QuestFSM.Trigger.ToNextQuest);
+        else if (stage.autoStartNextStage)
+            StartNextStage();
+    }
+
+    /// <summary>The item stays in view for the first of the stage's closing lines.</summary>
+    private IEnumerator AwardItem(QuestStage stage)
+    {
+        Inventory.AddItem(stage.inventoryItem);
+        AIPanel.StopDialoguePlaying(true);
+        SetBlockPanelVisible(true);
+        var closing = Tell(stage.FindMessageBlock(QuestStageMessageBlockNames.CompleteOnMap), stage);
+        try
+        {
+            yield return Wait.Until(() => closing.IsFirstLineDone);
+        }
+        finally
+        {
+            Inventory.IfExists()?.HideAddItem();
+        }
+        yield return closing;
+    }
+
+    private IEnumerator ShowInventory(Action<bool> show, GameMessage[] lines, string step)
+    {
+        show(true);
+        try
+        {
+            var telling = new Telling(AIPanel, AIPanel.PrepareMessages(lines, Inventory));
+            yield return telling;
+            Log.Info($"{step} [{telling.IsAborted}]");
+            yield return Wait.Seconds(Pause);
+        }
+        finally
+        {
+            show(false);
+        }
+    }
+
+    private void StartNextStage()
+    {
+        // No stage button was clicked, and without the toggle there would be no way back to the map.
+        ShowToggle(Quests!.CurrentActiveStage);
+        Quests.questFSM.Fire(QuestFSM.Trigger.ToPuzzleSearch);
+    }
+
+    private Telling Tell(MessagesBlock? block, IMessagesHostBase host) =>
+        new(AIPanel, block is null ? null : AIPanel.PrepareMessages(block, host));
+
+    /// <summary>Lines handed to the narrator. They are done when spoken or dropped; with none, at once.</summary>
+    private sealed class Telling : IPending
+    {
+        public Telling(AIPanelUI narrator, PreparedMessage? lines)
+        {
+            if (lines is not { messages.Count: > 0 })
+                return;
+            (IsFirstLineDone, IsDone) = (false, false);
+            lines.RegisterCallback(lines.messages[0], (_, _) => IsFirstLineDone = true);
+            lines.RegisterCallback(lines.messages[^1], (_, isAborted) => (IsDone, IsAborted) = (true, isAborted));
+            narrator.PlayMessages(lines);
+        }
+
+        public bool IsFirstLineDone { get; private set; } = true;
+
+        public bool IsDone { get; private set; } = true;
+
+        public bool IsAborted { get; private set; } = true;
+    }
+}

@@ -1,0 +1,196 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+/// <summary>The quest map, to which the player comes back between stages and on which the next one is started.</summary>
+public sealed partial class MapUI : VeskBehaviourInject
+{
+    /// <summary>Plays at every visit.</summary>
+    public const string OpenClip = "Map - Open";
+
+    /// <summary>Leads from the last picture, with which a new game opens, to the first quest's.</summary>
+    public const string EnterClip = "Map - 01 N";
+
+    /// <summary>Leads from the previous quest's picture to the new quest's.</summary>
+    public const string NextMapClip = "Map - 02 N";
+
+    private static readonly HashSet<string> playedAnimations = [];
+
+    public MainUI mainUI = null!;
+    public AIPanelUI AIPanel = null!;
+    public CurrentNode? CurNode;
+
+    /// <summary>Swallows the player's input while the map moves or the narrator leads.</summary>
+    public SceneObject? blockPanel;
+    public SceneObject? MapPanel;
+
+    /// <summary>One picture for each map index.</summary>
+    public List<Image> mapsObjects = [];
+
+    /// <summary>Needs an <see cref="AnimEventHandler"/> beside it.</summary>
+    public ClipPlayer mapAnimation = null!;
+    public BlurFade? blurFade;
+
+    /// <summary>The samples' counter, which stays hidden until there is one to count.</summary>
+    public SceneObject? DNAPanel;
+    public CircleSliderChange? Slider;
+    public SpriteAnimationScript? samplesAnimator;
+    public SceneObject? InventoryPanel;
+
+    [Inject]
+    private UpdateManager updateManager = null!;
+
+    /// <summary>The quest that the map was last built for.</summary>
+    private QuestImpl? quest;
+
+    /// <summary>The quest whose opening has run.</summary>
+    private QuestImpl? alreadyShowForQuest;
+    private int lastSamplesCount = -1;
+
+    /// <summary>The map is in view already, so the next rebuild does not open it again.</summary>
+    public bool FromNextQuestTransition { get; set; }
+
+    /// <summary>Set right after a rebuild, it has the solved stage celebrated when the opening clip ends.</summary>
+    public bool isAfterCompleteStage { get; set; }
+
+    private static QuestManager? Quests => QuestManager.instance.IfExists();
+
+    private InventoryUI Inventory => mainUI.inventoryUI;
+
+    public static void ResetPlayedOnceAnimations() => playedAnimations.Clear();
+
+    public void AfterCompleteStage() => isAfterCompleteStage = true;
+
+    public void ImmediateHideInventory() => Inventory.PresentInventory(false);
+
+    public void SetBlockPanelVisible(bool isVisible) => blockPanel?.SetActive(isVisible);
+
+    public void ClearMapPanel()
+    {
+        while (MapPanel?.Children is [.., var last])
+            last.DestroyNow();
+    }
+
+    /// <summary>Builds the map anew for the current quest.</summary>
+    public void CheckLogicProcessingConditions(bool shouldNotPlayAnimation)
+    {
+        StopAllRoutines();
+        isAfterCompleteStage = false;
+        SetBlockPanelVisible(true);
+        ARButton.SetActive(false);
+        BindQuest();
+        foreach (var element in GetAllBelow<QuestStageBaseElement>(includeInactive: true))
+            element.SceneObject.SetActive(false);
+
+        var (picture, clip, sound) = ChooseOpening();
+        for (var i = 0; i < mapsObjects.Count; i++)
+        {
+            mapsObjects[i].Alpha = i == picture ? 1 : 0;
+            mapsObjects[i].Transform.LocalScale = Vector3.One;
+        }
+        if (shouldNotPlayAnimation || (FromNextQuestTransition && clip != NextMapClip))
+            SkipMapClip(clip);
+        else
+            PlayMapClip(clip, sound);
+        FromNextQuestTransition = false;
+        UpdateSamplesCounter();
+    }
+
+    protected override void OnEnabled()
+    {
+        AIPanel.StopDialoguePlaying(true);
+        AIPanel.ClearStartAndLastMessages();
+        AIPanel.ClearHintMessages();
+        foreach (var puzzle in PuzzleFoundUI.GetResetHandlers(false))
+            puzzle.ResetPuzzleNoWriteStat();
+        CurNode?.CurrNode = null;
+        ListenToQuest();
+        mapAnimation.Require<AnimEventHandler>().clipEnd += MapClipEnd;
+        CheckLogicProcessingConditions(false);
+    }
+
+    protected override void OnDisabled()
+    {
+        mapAnimation.Require<AnimEventHandler>().clipEnd -= MapClipEnd;
+        StopAllRoutines();
+        SetBlockPanelVisible(false);
+        StopListeningToQuest();
+    }
+
+    private void BindQuest()
+    {
+        if (Quests is not { } quests || quests.CurrentQuest == quest)
+            return;
+        StopListeningToQuest();
+        quest = quests.CurrentQuest;
+        ListenToQuest();
+        Inventory.SetInventory(quest?.StartInventory);
+    }
+
+    /// <summary>The way in and the way upstairs are shown once, not again at each look at the map during the first stage.</summary>
+    private (int Picture, string Clip, string? Sound) ChooseOpening()
+    {
+        if (quest is { isNew: true } && quest != alreadyShowForQuest)
+        {
+            if (Quests?.mainQuestBrunch is { isNew: true })
+                return (mapsObjects.Count - 1, OpenClip, "map_sound1");
+            if (Quests?.PrevQuest is { } previous && previous.mapIdx != quest.mapIdx)
+                return (previous.mapIdx, NextMapClip, "map_sound2");
+        }
+        return (quest?.mapIdx ?? 0, OpenClip, null);
+    }
+
+    private void PlayMapClip(string clipName, string? sound)
+    {
+        if (CommonConstant.MapUIOnceAnimations.Contains(clipName) && !playedAnimations.Add(clipName))
+        {
+            SkipMapClip(clipName);
+            return;
+        }
+        mapAnimation.Play(clipName);
+        if (sound is not null)
+            AudioManager.Instance?.PlaySound(sound);
+    }
+
+    private void SkipMapClip(string clipName)
+    {
+        mapAnimation.JumpToEnd(clipName);
+        MapClipEnd(clipName);
+    }
+
+    private void MapClipEnd(string clipName)
+    {
+        ShowMapUIElement<QuestStageBaseElement>("Path2", false);
+        // On the application's host, since the map may be hidden before the blur has cleared.
+        if (Quests?.CurrentActiveStage is { blurOnStart: true } && blurFade is not null)
+            updateManager.CoroutineStart(BlurOnce(blurFade));
+
+        if (clipName == OpenClip && quest != alreadyShowForQuest && Quests?.mainQuestBrunch is { isNew: true })
+            PlayMapClip(EnterClip, null);
+        else
+            CheckOnStart();
+    }
+
+    private static IEnumerator BlurOnce(BlurFade blur)
+    {
+        blur.SceneObject.SetActive(true);
+        yield return blur.WaitIdle();
+        blur.BlurOff(false);
+        yield return blur.WaitIdle();
+    }
+
+    private void UpdateSamplesCounter()
+    {
+        if (Quests?.mainQuestBrunch is not { SamplesCollected: var collected } branch)
+            return;
+        if (collected > 0)
+        {
+            DNAPanel?.SetActive(true);
+            StartButtonAndInvInit.ShowItemPanels(InventoryPanel);
+        }
+        Slider?.ChangeSliderVal(collected, branch.SamplesTotal);
+        if (collected != lastSamplesCount)
+            samplesAnimator?.Play();
+        lastSamplesCount = collected;
+    }
+}

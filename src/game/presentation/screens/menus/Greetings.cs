@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Tarvelle.Game;
+
+/// <summary>A screen that greets the player by name.</summary>
+/// <param name="key">Of a text in which {0} stands for the name.</param>
+public abstract class GreetingUI(string key) : VeskBehaviourInject
+{
+    public Label? welcome;
+
+    [Inject]
+    private Localization localization = null!;
+
+    protected override void OnEnabled() =>
+        welcome?.Text = string.Format(CultureInfo.InvariantCulture, localization.Localize(key), AppConfig.Login);
+}
+
+public sealed class WelcomeUI() : GreetingUI("#welcome_back");
+
+public sealed class SelectModeUI() : GreetingUI("#select_mode_welcome");

@@ -1,0 +1,111 @@
+using Tarvelle.Game.Puzzles;
+
+namespace Tarvelle.Game;
+
+/// <summary>Lies over the exhibit that was found. While that shows a puzzle, it offers to skip or reset it.</summary>
+public sealed class PuzzleFoundUI : StageScreen
+{
+    /// <summary>Hidden while a stage that asks for it is shown.</summary>
+    public SceneObject? MapPanel;
+
+    /// <summary>A <see cref="StageBackdrop"/>; found by its name if unset.</summary>
+    public SceneObject? VideoPanel;
+    public SceneObject? skipPuzzleButton;
+    public Button? resetPuzzleButton;
+    public float pendingButtonsActivationInSeconds = 2;
+
+    private float pendingShowButtonsIn;
+
+    private CamTransition? Transition => CurNode.CurrNode.IfExists()?.Get<CamTransition>();
+
+    /// <summary>The current stage's puzzle, else the stage itself; without a stage, the content of all stages.</summary>
+    public static SceneObject? GetQuestPazzlesSearchRoot()
+    {
+        var root = Stage is { } stage ? stage.PuzzleObject ?? stage.SceneObject : Scene.Find(StagesName);
+        if (root is null)
+            Log.Error($"Can't reset puzzle. no [{StagesName}] found");
+        return root;
+    }
+
+    /// <param name="onlyActive">Leaves out those that are not running, and expects exactly one to remain.</param>
+    public static PuzzleResetHandler[] GetResetHandlers(bool onlyActive)
+    {
+        var handlers = GetQuestPazzlesSearchRoot()?.GetAllBelow<PuzzleResetHandler>(includeInactive: true) ?? [];
+        if (!onlyActive)
+            return [.. handlers];
+        handlers.RemoveAll(handler => !handler.IsRunning);
+        if (handlers.Count == 0)
+            Log.Error("Can't reset puzzle.");
+        else if (handlers.Count > 1)
+            Log.Warning("Multiply reset handlers found.");
+        return [.. handlers];
+    }
+
+    public void ResetPuzzle() => Array.ForEach(GetResetHandlers(true), handler => handler.ResetPuzzle());
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        QuestSkipHackImpl.OnSkipProgress += UpdateSkipAndResetButtons;
+        AnimationFakePuzzle.IsWorkingChanged += UpdateSkipButtonVisibility;
+        resetPuzzleButton?.Clicked.AddListener(ResetPuzzle);
+        UpdateSkipAndResetButtons();
+        UpdateCurrentNode();
+        VideoPanel = VideoPanel.IfExists() ?? Scene.Find(StageBackdrop.BehindPuzzles);
+        StageBackdrop.Hide(VideoPanel);
+        Transition?.Focused = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        QuestSkipHackImpl.OnSkipProgress -= UpdateSkipAndResetButtons;
+        AnimationFakePuzzle.IsWorkingChanged -= UpdateSkipButtonVisibility;
+        resetPuzzleButton?.Clicked.RemoveListener(ResetPuzzle);
+        MapPanel?.SetActive(true);
+        if (Transition is { isFinalPuzzle: true })
+            AudioManager.Instance?.StopAudio();
+        StageBackdrop.Hide(VideoPanel);
+    }
+
+    protected override void OnFrame()
+    {
+        if (CurNode.Puzzle && Transition is { Focused: true })
+            StageBackdrop.Show(VideoPanel);
+        if (RunsOut(ref pendingShowButtonsIn))
+            ShowButtons(IsShouldSHowButtons());
+    }
+
+    private static bool IsShouldSHowButtons() =>
+        !QuestSkipHackImpl.IsLocked && !AnimationFakePuzzle.IsWorking && GetResetHandlers(false).Length > 0;
+
+    private void UpdateSkipAndResetButtons()
+    {
+        var due = IsShouldSHowButtons();
+        pendingShowButtonsIn = due ? pendingButtonsActivationInSeconds : 0;
+        ShowButtons(due && pendingButtonsActivationInSeconds <= 0);
+    }
+
+    private void UpdateSkipButtonVisibility()
+    {
+        if (AnimationFakePuzzle.IsWorking)
+            UpdateSkipAndResetButtons();
+    }
+
+    private void ShowButtons(bool shown)
+    {
+        skipPuzzleButton?.SetActive(shown);
+        resetPuzzleButton?.SceneObject.SetActive(shown && NodeImageTracker.customVirtualMarks.Count == 0);
+    }
+
+    private void UpdateCurrentNode()
+    {
+        foreach (var node in ShownNodes)
+        {
+            if (node.Get<QuestStageEvents>() is { HideMapUI: true })
+                MapPanel?.SetActive(false);
+            if (TakeUp(node, isPuzzle: true))
+                TimerSkip?.starttimer = true;
+        }
+    }
+}
