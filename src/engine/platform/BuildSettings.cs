@@ -12,6 +12,9 @@ public sealed class BuildSettings
     /// <summary>The camera's index, or a picture or video file that stands in for it.</summary>
     public const string Camera = "camera";
 
+    /// <summary>Switches on the stereo picture for a <see cref="Wearable"/>.</summary>
+    public const string SeeThroughGlasses = "seeThroughGlasses";
+
     private readonly ImmutableDictionary<string, string> values;
 
     private BuildSettings(ImmutableDictionary<string, string> values) => this.values = values;

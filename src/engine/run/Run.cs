@@ -27,6 +27,7 @@ public sealed class Run : IDisposable
         Clock.BeginFrame();
         Mixer.Current.KeepPace();
         VideoPlayback.AdvanceAll();
+        CameraFeed.Advance();
         Input.Sample();
         PointerSystem.SendNotices();
 
@@ -54,7 +55,11 @@ public sealed class Run : IDisposable
         SceneLoader.ServeRequest();
     }
 
-    public void NotifyPause(bool paused) => Behaviour.NotifyPause(paused);
+    public void NotifyPause(bool paused)
+    {
+        Behaviour.NotifyPause(paused);
+        CameraFeed.CloseIfStopped();
+    }
 
     public void NotifyFocus(bool focused) => Behaviour.NotifyFocus(focused);
 
@@ -68,6 +73,8 @@ public sealed class Run : IDisposable
         Scene.Clear(survivorsToo: true);
         Destruction.Flush();
         StoredSettings.SaveChanges();
+        MarkerTracking.Release();
+        CameraFeed.Close();
         BackgroundWork.End();
         Bundle.UnloadAll();
         Residency.EvictAll();

@@ -36,6 +36,11 @@ public sealed record RunSetup
 
     public IVideoDecoder? Video { get; init; }
 
+    public ICameraDevice? Camera { get; init; }
+
+    /// <summary>Called on a worker thread, once the camera has given a picture to look for a marker in.</summary>
+    public Func<IMarkerTracker>? Tracker { get; init; }
+
     public InputFeed Input { get; init; } = new();
 
     /// <summary>Makes <see cref="Chance"/> repeatable.</summary>

@@ -21,11 +21,7 @@ public sealed partial class QuestFSM
                 UseArRig();
                 Fire(Trigger.ToMap);
             }
-            else if (
-                !IsRemote
-                && MainUI.arCameraAccessErrorUI is { } window
-                && !Permissions.IsGranted(Permissions.Camera)
-            )
+            else if (!IsRemote && MainUI.arCameraAccessErrorUI is { } window && !CameraFeed.CanBeUsed())
             {
                 ShowCameraAccessWindow(window);
             }

@@ -1,0 +1,70 @@
+using System.Collections;
+
+namespace Tarvelle.Game;
+
+/// <summary>Masks and tints the camera's picture: bright while a marker is searched for, dimmed otherwise.</summary>
+public sealed class ARCameraBackground : Behaviour
+{
+    public Texture? maskTexture;
+    public Color defaultColor = Color.White;
+    public Color dimmedColor = new(0.5f, 0.5f, 0.5f);
+    public float dimmedTime = 0.5f;
+
+    /// <summary>Left unset, it is this object.</summary>
+    public SceneObject? backgroundPlane;
+
+    private Color currentColor = Color.White;
+    private Color targetColor = Color.White;
+
+    /// <summary>The material that was given the mask. It gets it again only if it loses it.</summary>
+    private Material? masked;
+
+    private Material? PlaneMaterial => backgroundPlane.IfExists()?.Get<MeshRenderer>()?.SharedMaterial;
+
+    /// <summary>Fades from the tint reached so far.</summary>
+    public void DimTheLight(bool dim)
+    {
+        StopAllRoutines();
+        targetColor = dim ? dimmedColor : defaultColor;
+        // The flow also switches the tracker while the tour's rig is the active one.
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(Fade());
+        else
+            SetColor(currentColor = targetColor);
+    }
+
+    public void ResetToDefault() => SetColor(currentColor = targetColor = defaultColor);
+
+    public void SetColor(Color color) => PlaneMaterial?.SetColor(MaterialProperties.MaskColor, color);
+
+    /// <summary>Puts the mask on the plane's shared material.</summary>
+    public void SetMaterial() => PlaneMaterial?.SetTexture(MaterialProperties.MaskTexture, maskTexture);
+
+    protected override void OnEnabled()
+    {
+        currentColor = targetColor = defaultColor;
+        backgroundPlane = backgroundPlane.IfExists() ?? SceneObject;
+    }
+
+    protected override void OnFrame()
+    {
+        if (PlaneMaterial is not { } material)
+            return;
+        if (!material.HasProperty(MaterialProperties.MaskTexture))
+            Log.Info("Has no _MulTex");
+        else if (masked != material || material.GetTexture(MaterialProperties.MaskTexture) is null)
+            SetMaterial();
+        masked = material;
+    }
+
+    private IEnumerator Fade()
+    {
+        var start = currentColor;
+        for (var fraction = 0f; fraction <= 1; fraction += Clock.FrameTime / dimmedTime)
+        {
+            SetColor(currentColor = Color.Lerp(start, targetColor, fraction));
+            yield return null;
+        }
+        SetColor(currentColor = targetColor);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Collections;
+using Tarvelle.Game.Puzzles;
+
+namespace Tarvelle.Game;
+
+// The move to the focus pose. From its start until that pose is left, the picture comes from the transition camera, a
+// child of the AR camera whose lens the tracker leaves alone.
+public sealed partial class CamTransition
+{
+    private const string Untagged = "Untagged";
+
+    /// <summary>The view of the unfinished stage. Without one, it is seen from straight above.</summary>
+    public Camera? focusCamera;
+
+    /// <summary>The view of the complete stage. Without one, it is seen from straight above.</summary>
+    public Camera? rewardCamera;
+
+    /// <summary>Set by the stage when it instantiates the content.</summary>
+    public Camera arCamera = null!;
+    public float transitionTime = 1.5f;
+
+    /// <summary>Holds dragged pieces farther from the camera by as much as the focus pose stands farther back.</summary>
+    public bool correctDragAndDropDistance = true;
+    public EventList OnCameraTransitionComplete = new();
+
+    private readonly Dictionary<DragAndDrop_Rk, float> initialDistance = [];
+    private FocusPose focus;
+    private Camera? transitionCamera;
+    private bool transitionStart;
+    private bool camTransitionWorked;
+
+    /// <summary>False from the start of a transition until its end.</summary>
+    public bool Focused { get; private set; }
+
+    /// <summary>Clearing it gives the picture back to the AR camera.</summary>
+    public bool InFocusPosition
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (!value)
+                OffTransitionCamera();
+        }
+    }
+
+    /// <summary>The camera whose lens counts: the AR camera or, where no real camera is used, the transition camera.</summary>
+    public Camera ArCamera
+    {
+        get
+        {
+            if (AppConfig.IsAllowCameraUsage())
+                return arCamera;
+            var standIn =
+                TransitionCameraInstance.Instance?.GetBelow<Camera>(includeInactive: true)
+                ?? arCamera.IfExists()?.SceneObject.FindChild(TransitionCameraInstance.ObjectName)?.Get<Camera>();
+            if (standIn is null)
+                Log.Error("Cam override failed");
+            return standIn ?? arCamera;
+        }
+    }
+
+    /// <summary>The box round the origin and all that the stage shows.</summary>
+    public Bounds CalcBounds()
+    {
+        var (min, max) = (Vector3.Zero, Vector3.Zero);
+        foreach (var renderer in GetAllBelow<Renderer>().Where(renderer => renderer.Enabled))
+            (min, max) = (Vector3.Min(min, renderer.Bounds.Min), Vector3.Max(max, renderer.Bounds.Max));
+        return Bounds.Between(min, max);
+    }
+
+    public void FindFocusPosition()
+    {
+        var fieldOfView = FocusPose.FieldOfViewOf(ArCamera);
+        if ((IsStageComplete ? rewardCamera : focusCamera).IfExists() is not { } viewpoint)
+        {
+            focus = FocusPose.Above(CalcBounds(), fieldOfView);
+            return;
+        }
+        focus = FocusPose.Like(viewpoint, CalcBounds(), fieldOfView);
+        if (correctDragAndDropDistance)
+            ScaleDragDistances(FocusPose.DistanceFactor(viewpoint, fieldOfView));
+    }
+
+    public void TransitCamera(bool now)
+    {
+        FindFocusPosition();
+        StartRoutine(CameraTransition(now));
+    }
+
+    public IEnumerator CameraTransition(bool now)
+    {
+        now |= !AppConfig.IsAllowCameraUsage();
+        Focused = false;
+        if (startTimer && camTransitionWorked)
+            yield return null;
+        camTransitionWorked |= startTimer;
+
+        OnTransitionCamera();
+        var moved = arCamera.Transform;
+        var (startPosition, startRotation) = (moved.Position, moved.Rotation);
+        for (var time = 0f; !now && time < transitionTime; time += Clock.FrameTime)
+        {
+            moved.Position = Maths.Lerp(startPosition, focus.Position, time / transitionTime);
+            moved.Rotation = Quaternion.Lerp(startRotation, focus.Rotation, time / transitionTime);
+            yield return null;
+        }
+
+        (moved.Position, moved.Rotation) = (focus.Position, focus.Rotation);
+        (Focused, InFocusPosition, transitionStart) = (true, true, false);
+        OnCameraTransitionComplete.Invoke();
+        yield return null;
+    }
+
+    public Camera GetTransitionCamera() =>
+        transitionCamera = transitionCamera.IfExists() ?? TransitionCameraInstance.Below(arCamera);
+
+    public void OffTransitionCamera()
+    {
+        transitionStart = false;
+        if (arCamera.Exists())
+            HandPicture(from: GetTransitionCamera(), to: arCamera);
+    }
+
+    private static void HandPicture(Camera from, Camera to)
+    {
+        (from.Enabled, from.SceneObject.Tag) = (false, Untagged);
+        (to.Enabled, to.SceneObject.Tag) = (true, Camera.MainTag);
+    }
+
+    private void OnTransitionCamera()
+    {
+        transitionStart = true;
+        var camera = GetTransitionCamera();
+        (camera.FieldOfView, camera.CullingMask, camera.Depth) = (
+            focus.FieldOfView,
+            arCamera.CullingMask,
+            arCamera.Depth
+        );
+        (camera.Transform.LocalPosition, camera.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        HandPicture(from: arCamera, to: camera);
+    }
+
+    /// <summary>Leaves the focus pose, or breaks off the way there, so that the tracker can lead the camera again.</summary>
+    private void GiveCameraBack()
+    {
+        StopAllRoutines();
+        InFocusPosition = false;
+        if (transitionStart)
+            OffTransitionCamera();
+    }
+
+    private void ScaleDragDistances(float factor)
+    {
+        foreach (var drag in puzzleDetector.IfExists()?.SceneObject.Parent?.GetAllBelow<DragAndDrop_Rk>() ?? [])
+        {
+            initialDistance.TryAdd(drag, drag.distanceFromTheCamera);
+            drag.distanceFromTheCamera = factor * initialDistance[drag];
+        }
+    }
+}
