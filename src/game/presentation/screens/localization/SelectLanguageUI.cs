@@ -1,0 +1,17 @@
+using Tarvelle.Game;
+
+namespace Meridane;
+
+/// <summary>The buttons of the screen on which a new player picks the language.</summary>
+public sealed class SelectLanguageUI : Behaviour
+{
+    public void SelectEnglish() => Select("English");
+
+    public void SelectRussian() => Select("Russian");
+
+    private static void Select(string language)
+    {
+        AppConfig.Language = language;
+        QuestManager.instance.questFSM.FireNext();
+    }
+}

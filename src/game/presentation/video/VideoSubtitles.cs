@@ -1,0 +1,183 @@
+using System.Collections;
+using static System.FormattableString;
+using static Tarvelle.Game.AudioData;
+
+namespace Tarvelle.Game;
+
+/// <summary>
+/// Subtitles for the video on or below this object, timed by the block "#video.NAME" of the narration's timing data.
+/// A text stays until the next begins.
+/// </summary>
+public sealed class VideoSubtitles : VeskBehaviourInject
+{
+    /// <summary>The seconds by which the block and the video may differ in length.</summary>
+    private const float LengthTolerance = 0.1f;
+
+    public SceneObject? subtitlesUIPanel;
+    public Label? subtitlesUIText;
+
+    [Inject]
+    private readonly Localization localization = null!;
+
+    private readonly TimingCache timing = new();
+    private VideoPlayback videoPlayer = null!;
+    private VideoConnect? videoConnect;
+    private string videoName = "";
+    private List<FilePartInfoRuntime>? fragments;
+    private bool isSubtitlesActive;
+
+    /// <summary>The fragment that the video is in.</summary>
+    public FilePartInfoRuntime? CurrentFileInfoRuntime { get; private set; }
+
+    /// <summary>Seconds into the video.</summary>
+    public float VideoTimePoint => videoPlayer.IsPrepared ? videoPlayer.Frame / videoPlayer.FrameRate : 0;
+
+    private float VideoSeconds => videoPlayer.IsPrepared ? videoPlayer.FrameCount / videoPlayer.FrameRate : 0;
+
+    /// <summary>Looks up the video's block afresh.</summary>
+    public void UpdateSubtitlesData()
+    {
+        CleanUp();
+        StartRoutine(SetUp());
+    }
+
+    public void EnableSubtitles() => Activate(true);
+
+    public void DisableSubtitles() => Activate(false);
+
+    public void DisableSubtitlesByError(string message)
+    {
+        DisableSubtitles();
+        Log.Error(message);
+    }
+
+    /// <summary>Finds the fragment for the video's time. False when the video is at no time that could have one.</summary>
+    public bool ResyncTimePoint(bool silent)
+    {
+        if (fragments is null || videoPlayer.Frame < 0)
+            return false;
+        var time = VideoTimePoint;
+        if (time >= VideoSeconds)
+        {
+            if (!silent)
+                WarnOfPosition(fragments[^1].end, time);
+            return false;
+        }
+        if (CurrentFileInfoRuntime?.IsInTimeRange(time) != true)
+            MakeCurrent(FragmentAt(fragments, time));
+        return true;
+    }
+
+    protected override void OnEnabled()
+    {
+        timing.Forget();
+        localization.LanguageChanged += timing.Forget;
+        AppConfig.OnAudioLanguageChanged += timing.Forget;
+        videoPlayer = GetBelow<VideoPlayback>(includeInactive: true) ?? Require<VideoPlayback>();
+        videoConnect = GetBelow<VideoConnect>(includeInactive: true);
+        videoPlayer.Prepared += OnPrepareCompleted;
+        videoPlayer.Sought += OnSeekComplited;
+        if (videoPlayer.IsPrepared)
+            UpdateSubtitlesData();
+    }
+
+    protected override void OnDisabled()
+    {
+        localization.LanguageChanged -= timing.Forget;
+        AppConfig.OnAudioLanguageChanged -= timing.Forget;
+        videoPlayer.Prepared -= OnPrepareCompleted;
+        videoPlayer.Sought -= OnSeekComplited;
+        CleanUp();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isSubtitlesActive)
+            return;
+        if (!videoPlayer.IsRunning)
+            DisableSubtitles();
+        else if (videoPlayer.IsPlaying)
+            ResyncTimePoint(silent: true);
+    }
+
+    private static FilePartInfoRuntime? FragmentAt(List<FilePartInfoRuntime> fragments, float time)
+    {
+        foreach (var fragment in fragments)
+        {
+            if (fragment.IsInTimeRange(time))
+                return fragment;
+        }
+        return null;
+    }
+
+    private void OnPrepareCompleted(VideoPlayback player) => UpdateSubtitlesData();
+
+    private void OnSeekComplited(VideoPlayback player) => ResyncTimePoint(silent: false);
+
+    private void Activate(bool active)
+    {
+        isSubtitlesActive = active;
+        subtitlesUIPanel?.SetActive(active);
+    }
+
+    private void CleanUp()
+    {
+        StopAllRoutines();
+        (videoName, fragments, CurrentFileInfoRuntime) = ("", null, null);
+        subtitlesUIText?.Text = "";
+    }
+
+    private IEnumerator SetUp()
+    {
+        yield return timing.Load();
+        videoName = Path.GetFileNameWithoutExtension(videoConnect?.videoName ?? videoPlayer.FilePath);
+        var key = $"#video.{videoName}";
+        var place = $"for [{key}] in [{timing.AccessPath}]";
+        if (timing.Data is null)
+            DisableSubtitlesByError($"Audio subtitles can not be initialized for [{videoName}], {timing.FailReason}");
+        else if (timing.Data.FindElement(key) is not { } block)
+            DisableSubtitlesByError($"Audio subtitles block can not be found {place}");
+        else if (block.fragments.Count == 0)
+            DisableSubtitlesByError($"Audio subtitles block empty {place}");
+        else
+            Begin(block.fragments, place);
+    }
+
+    private void Begin(List<FilePartInfoRuntime> block, string place)
+    {
+        fragments = block;
+        var (end, length) = (block[^1].end, VideoSeconds);
+        if (MathF.Abs(end - length) > LengthTolerance)
+        {
+            Log.Warning(
+                Invariant($"Audio subtitles block have inconsistent lenght {place}. json len {end}, video len {length}")
+            );
+        }
+        ResyncTimePoint(silent: false);
+        EnableSubtitles();
+    }
+
+    private void WarnOfPosition(float blockEnd, float time) =>
+        Log.Warning(
+            $"Audio subtitles for [{videoName}] in [{timing.AccessPath}]. "
+                + Invariant($"invalid seek position [max json {blockEnd}, current video {time}]. Subtitles disabled")
+        );
+
+    private void MakeCurrent(FilePartInfoRuntime? fragment)
+    {
+        CurrentFileInfoRuntime = fragment;
+        if (fragment is null || subtitlesUIText is null)
+            return;
+        subtitlesUIText.Text = TextOf(fragment);
+        subtitlesUIText.SceneObject.Parent?.SetActive(true);
+    }
+
+    /// <summary>A fragment's text may be a key, a tab, and the words to show when the key has none.</summary>
+    private string TextOf(FilePartInfoRuntime fragment)
+    {
+        var text = string.Join("\r\n", fragment.lines);
+        if (text.Split('\t', 2) is not [['#', '#', ..] key, var fallback])
+            return text;
+        return localization.CanLocalize(key) ? localization.Localize(key) : fallback;
+    }
+}
