@@ -5,7 +5,7 @@ namespace Tarvelle.Game;
 // Remotely, a stage may first ask for a mark of its own in the tour. The flow waits for it in MapToAR.
 public sealed partial class QuestFSM
 {
-    private const string PrePuzzleModifier = "?[prePuzzle]";
+    private const string PrePuzzleModifier = MessageBlockModifierNames.QuestStage.PrePuzzle;
 
     private readonly LevelComplitionTracker prePuzzle360LevelComplitionTracker = new();
 
@@ -76,14 +76,17 @@ public sealed partial class QuestFSM
 
     private void TellOfCustomMark(QuestStage stage)
     {
-        if (stage.FindMessageBlock("prePuzzleMarkFound") is not { messages.Count: > 0 } block)
+        if (stage.FindMessageBlock(QuestStageMessageBlockNames.PrePuzzleMarkFound) is not { messages.Count: > 0 } block)
             return;
         var lines = Narrator.PrepareMessages(block, stage);
         Narrator.StopDialoguePlaying(true);
         Narrator.ClearStartAndLastMessages();
         Narrator.PlayStartMessages(lines);
         StoreHints(stage);
-        if (stage.FindMessageBlock("start") is { } start && !start.GetArgs().Contains("NoStore"))
+        if (
+            stage.FindMessageBlock(QuestStageMessageBlockNames.Start) is { } start
+            && !start.GetArgs().Contains(MessageBlockNameModifiers.NoStore)
+        )
             Narrator.StoreMessages(start, AIPanelUI.StoreName.Start, stage);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class QuestFSM
 
     private void StoreHints(QuestStage stage)
     {
-        if (stage.FindMessageBlock("hint") is { } hints)
+        if (stage.FindMessageBlock(QuestStageMessageBlockNames.Hint) is { } hints)
             Narrator.StoreHintMessages(hints, stage);
     }
 
@@ -79,7 +79,7 @@ public sealed partial class QuestFSM
             EnableTracker(stage);
         }
 
-        if (stage.FindMessageBlock("puzzleFound") is { } found)
+        if (stage.FindMessageBlock(QuestStageMessageBlockNames.PuzzleFound) is { } found)
         {
             Narrator.StopDialoguePlaying(true);
             Narrator.PlayMessages(found, stage, AIPanelUI.StoreName.Undefined);
@@ -100,7 +100,7 @@ public sealed partial class QuestFSM
         Screens.puzzleFoundUI.SetActive(true);
         StartARCamera();
         DisableTracker();
-        if (Stage!.FindMessageBlock("puzzleFound") is { } found)
+        if (Stage!.FindMessageBlock(QuestStageMessageBlockNames.PuzzleFound) is { } found)
             Narrator.PlayMessages(found, Stage, AIPanelUI.StoreName.Undefined);
     }
 

@@ -3,7 +3,7 @@ namespace Tarvelle.Game;
 // The stage's content: its marker, puzzle and reward, instantiated from the stage's own bundle.
 public sealed partial class QuestStage
 {
-    private const string PuzzleModifier = "?[puzzle]";
+    private const string PuzzleModifier = MessageBlockModifierNames.QuestStage.Puzzle;
 
     private static SceneObject? stagesParent;
 
@@ -122,7 +122,7 @@ public sealed partial class QuestStage
         }
 
         MessagesBlock.AddModifier(PuzzleModifier);
-        if (FindMessageBlock("hint") is { } hints)
+        if (FindMessageBlock(QuestStageMessageBlockNames.Hint) is { } hints)
             QuestManager.instance.MainUI?.AIPanel.StoreHintMessages(hints, this);
     }
 
