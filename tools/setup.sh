@@ -79,6 +79,5 @@ build() {
 
 # Packs the museum, if it or the code that packs it has changed.
 pack() {
-    [[ -d $root/tools/dev/pack ]] || return 0
-    unless_fresh package "$root/build/package" "$(fingerprint museum src tools/dev)" dotnet "$(program Tarvelle.Dev)" pack
+    dotnet "$(program Tarvelle.Dev)" pack
 }

@@ -1,5 +1,10 @@
 using System.CommandLine;
 using Tarvelle.Dev;
 
-var root = new RootCommand("Tools for those who work on Tarvelle Quest.") { new CheckCommand(), new BenchCommand() };
+var root = new RootCommand("Tools for those who work on Tarvelle Quest.")
+{
+    new PackCommand(),
+    new CheckCommand(),
+    new BenchCommand(),
+};
 return root.Parse(args).Invoke();

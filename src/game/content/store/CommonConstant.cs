@@ -72,8 +72,11 @@ public static partial class CommonConstant
         [PlatformKind.WindowsEditor] = defaultFolder,
     }.ToImmutableDictionary();
 
-    public static string networkStorageRoot =>
-        App.Settings[BuildSettings.ContentServer].TrimEnd('/') + "/tarvelle/update";
+    private const string UpdatePath = "/tarvelle/update";
+
+    public static string networkStorageRoot => ServerRoot + UpdatePath;
+
+    private static string ServerRoot => App.Settings[BuildSettings.ContentServer].TrimEnd('/');
 
     /// <summary>The path of the marker data set in the cache; empty when it is not there.</summary>
     public static string DataSetName =>
@@ -85,8 +88,12 @@ public static partial class CommonConstant
 
     public static string GetPlatformFolder() => platformFolder.GetValueOrDefault(App.Platform, defaultFolder);
 
+    /// <summary>Where a program's content lies below a server's root. It starts with a slash.</summary>
+    public static string GetContentPath(string appVersion, string platform) =>
+        $"{UpdatePath}/v{VersionDescTools.GetBundlesVersion(appVersion)}/{platform}";
+
     public static string GetNetworkStorageCurrentContentRoot() =>
-        $"{networkStorageRoot}/v{GetAppVersion()}/{GetPlatformFolder()}";
+        ServerRoot + GetContentPath(GetAppVersion(), GetPlatformFolder());
 
     public static string GetNetworkStoragePathForContent(string file) =>
         $"{GetNetworkStorageCurrentContentRoot()}/{file}";

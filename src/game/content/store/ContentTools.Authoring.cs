@@ -18,12 +18,14 @@ public static partial class ContentTools
 
     /// <summary>Writes the descriptor of a folder of content into it; beside a compressed one, a plain copy too.</summary>
     /// <param name="appVersion">For tools that run without a package. By default, the running program's.</param>
+    /// <param name="buildTime">For tools that must give the same bytes each time. By default, now.</param>
     public static void UpdateContentDesc(
         string folder,
         IReadOnlyCollection<string>? filesToSkip,
         bool allowSaveEmpty,
         bool allowCompress,
-        string? appVersion = null
+        string? appVersion = null,
+        DateTime? buildTime = null
     )
     {
         List<string> files = [];
@@ -33,7 +35,7 @@ public static partial class ContentTools
 
         var descriptor = new ContentDesc
         {
-            buildTime = DateTime.Now.ToString(CultureInfo.InvariantCulture),
+            buildTime = (buildTime ?? DateTime.Now).ToString(CultureInfo.InvariantCulture),
             version = appVersion ?? VersionDesc.Data?.version,
         };
         foreach (var path in files)

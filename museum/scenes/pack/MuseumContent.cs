@@ -1,0 +1,14 @@
+namespace Tarvelle.Museum;
+
+/// <summary>Every scene and bundle of the museum. Packing writes these, and the media that goes with them.</summary>
+public static class MuseumContent
+{
+    /// <summary>Players keep their downloads as long as only the last number changes.</summary>
+    public const string Version = "1.0.0";
+
+    /// <summary>Drafts in build order, each named as its scene.</summary>
+    public static IEnumerable<SceneObject> Scenes() => [];
+
+    public static IEnumerable<MuseumBundle> Bundles() =>
+        [new(CommonConstant.questsAssetName, IsShipped: true, [.. Dictionaries.AsUpdates()])];
+}

@@ -1,0 +1,79 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tarvelle.Museum;
+
+/// <summary>Keeps a packed museum up to date with its sources and with the code that builds it.</summary>
+public static class BuildFolder
+{
+    /// <summary>Packs, unless the folders hold just that already. Processes take turns, so only the first does the work.</summary>
+    /// <returns>False if there was nothing to do.</returns>
+    public static bool PackIfStale(string package, string serverRoot)
+    {
+        var work = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(package)!, "pack")).FullName;
+        using var turn = AwaitTurn(Path.Combine(work, "lock"));
+        var stamp = Path.Combine(work, "stamp");
+        var sources = SourceFingerprint();
+        if (File.Exists(stamp) && File.ReadAllText(stamp) == sources + Fingerprint(package, serverRoot))
+            return false;
+
+        // Beside the old folders, which stay whole if packing fails.
+        var staging = Path.Combine(work, "staging");
+        Delete(staging);
+        Packer.Write(Path.Combine(staging, "package"), Path.Combine(staging, "content"));
+        Replace(package, Path.Combine(staging, "package"));
+        Replace(serverRoot, Path.Combine(staging, "content"));
+        File.WriteAllText(stamp, sources + Fingerprint(package, serverRoot));
+        return true;
+    }
+
+    /// <summary>The system lets go of the file when its process ends, however that happens.</summary>
+    private static FileStream AwaitTurn(string path)
+    {
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException error) when (IsInUse(error))
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
+    /// <summary>The error codes of Linux, macOS and Windows for a file that another process has locked.</summary>
+    private static bool IsInUse(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
+
+    private static string SourceFingerprint()
+    {
+        // The compiler derives a module's id from its contents, so every program's copy of it has the same.
+        Type[] code = [typeof(Bundle), typeof(Json), typeof(AssetManager), typeof(Packer)];
+        return string.Concat(code.Select(type => type.Module.ModuleVersionId))
+            + Fingerprint(Path.Combine(Sources.Folder, "story"), Sources.Media(""));
+    }
+
+    /// <summary>Changes when a file below the folders is added, removed or written to.</summary>
+    private static string Fingerprint(params string[] folders)
+    {
+        var files = folders
+            .Where(Directory.Exists)
+            .SelectMany(folder => new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
+            .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
+            .Order(StringComparer.Ordinal);
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', files))));
+    }
+
+    private static void Replace(string folder, string replacement)
+    {
+        Delete(folder);
+        Directory.Move(replacement, folder);
+    }
+
+    private static void Delete(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}
