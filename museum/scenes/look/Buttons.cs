@@ -18,7 +18,13 @@ public static class Buttons
     public const float Height = 56;
 
     /// <summary>A pill as wide as its text and icon.</summary>
-    public static Button Button(this SceneObject parent, string name, string key, ButtonStyle style, string? icon = null)
+    public static Button Button(
+        this SceneObject parent,
+        string name,
+        string key,
+        ButtonStyle style,
+        string? icon = null
+    )
     {
         var pill = parent.Pill(name, style.Face).AsRow(10, new(icon is null ? 32 : 22, 0, icon is null ? 32 : 28, 0));
         if (icon is not null)
@@ -29,7 +35,13 @@ public static class Buttons
     }
 
     /// <summary>A round button with an icon alone.</summary>
-    public static Button IconButton(this SceneObject parent, string name, string icon, ButtonStyle style, float size = Height)
+    public static Button IconButton(
+        this SceneObject parent,
+        string name,
+        string icon,
+        ButtonStyle style,
+        float size = Height
+    )
     {
         var disc = parent.Pill(name, style.Face).Sized(size, size);
         disc.Icon(icon, size * 0.54f, style.Content);

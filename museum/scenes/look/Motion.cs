@@ -25,7 +25,9 @@ public static class Motion
     {
         var y = target.Require<Rectangle>().AnchoredPosition.Y;
         var clip = new Clip { Name = "Hover", Wrap = ClipWrap.BackAndForth };
-        return target.Plays(clip.Animate("", (Rectangle box) => box.AnchoredPosition.Y, (0, y), (seconds, y + distance)));
+        return target.Plays(
+            clip.Animate("", (Rectangle box) => box.AnchoredPosition.Y, (0, y), (seconds, y + distance))
+        );
     }
 
     private static Clip FadeIn(this SceneObject target, float seconds)

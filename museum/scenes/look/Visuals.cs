@@ -16,7 +16,12 @@ public static class Visuals
             });
 
     /// <summary>A picture in its own colours and proportions.</summary>
-    public static Image Picture(this SceneObject parent, string name, Sprite sprite, PictureFit fit = PictureFit.Contain)
+    public static Image Picture(
+        this SceneObject parent,
+        string name,
+        Sprite sprite,
+        PictureFit fit = PictureFit.Contain
+    )
     {
         var image = parent.Shape(name, sprite, Color.White);
         image.Fit = fit;
@@ -55,6 +60,7 @@ public static class Visuals
     public static Label Text(this SceneObject parent, string name, string key, TextStyle style)
     {
         var label = parent.Value(name, style, key);
+        label.SceneObject.Add<AutoLocalizeText>(text => text.key = key);
         return label;
     }
 
