@@ -1,0 +1,115 @@
+namespace Tarvelle.Game.Puzzles;
+
+/// <summary>
+/// Moves a board's pieces onto its drop spots. A piece has a body, trigger colliders and the piece tag, and its parent
+/// is its home. A drop spot has a collider, the drop-spot tag and a sprite as its marker; its first child is the seat.
+/// </summary>
+public sealed partial class DragAndDrop_Rk : Behaviour
+{
+    public InteractionMode dragAndDropMode;
+
+    /// <summary>While this is off, no input is read.</summary>
+    public bool puzzleObjectDetectionIsActivated;
+
+    public float raycastDistance = 5;
+
+    /// <summary>What <see cref="defaultColor"/> gives the detection indicator.</summary>
+    public Color DefaultColor = Color.White;
+
+    public List<SceneObject> listOfHandsObj = [];
+    public List<SceneObject> listOfGearsLogicsObj = [];
+
+    // The layers of the pieces, and of the drop spots. The kit's settings replace them, if there are any.
+    public int myLayer;
+    public int myLayer2;
+
+    private Image? ImageObjDetected;
+    private RV_Reticule_Rk? s_Reticule;
+    private SceneObject? btn_GrabObjectMobile;
+    private SoundSource? a_TakeObject;
+
+    /// <summary>A key or a finger holds the selected piece.</summary>
+    public bool b_ValidationButtonPressed { get; private set; }
+
+    /// <summary>False while a drop is being resolved; until then nothing is picked, and nothing may be judged.</summary>
+    public bool b_DeselectProcessEnded { get; private set; } = true;
+
+    public SceneObject? currentSelectedGameObject { get; private set; }
+
+    private static RV_GlobalPuzzleManager_Rk Manager => RV_GlobalPuzzleManager_Rk.instance!;
+
+    private static RV_DragAndDropParent_Rk? Hand => Manager.Hand;
+
+    /// <summary>The reticule, in the mode that aims with it.</summary>
+    private RV_Reticule_Rk? ScreenReticule => dragAndDropMode == InteractionMode.Reticule ? s_Reticule.IfExists() : null;
+
+    /// <summary>One frame of dragging.</summary>
+    public void F_DragAndDrop(List<SpriteRenderer> markers, Camera? camera)
+    {
+        if (listOfSelectedPuzzlePosition.Count == 0)
+            listOfSelectedPuzzlePosition = markers;
+        if (!puzzleObjectDetectionIsActivated || !b_DeselectProcessEnded || camera is null)
+            return;
+
+        var grip = ReadGrip();
+        if (!IsCarrying)
+            Pick(grip, camera);
+        if (b_ValidationButtonPressed)
+            Carry(grip, camera);
+
+        // The spot is found before the release, so that a flick lands where it ends and not where it was a frame ago.
+        MarkSpot(SpotUnder(grip, camera));
+        if (b_ValidationButtonPressed && grip.LetsGo)
+            StartRoutine(waitDeselectObject(true));
+    }
+
+    public void InitListOfHands(List<SceneObject> spots) => listOfHandsObj.AddRange(spots);
+
+    public void InitListOfGearsLogics(List<SceneObject> pieces) => listOfGearsLogicsObj.AddRange(pieces);
+
+    public SceneObject? returnCurrentSelectedObject() => currentSelectedGameObject;
+
+    public Vector3 returnNewPosition(Vector3 position) => position with { Y = Lift };
+
+    public void defaultColor() => ImageObjDetected.IfExists()?.Color = DefaultColor;
+
+    protected override void OnFirstFrame()
+    {
+        initDragAndDrop();
+        a_TakeObject = SceneObject.FindChild(nameof(a_TakeObject))?.Get<SoundSource>();
+        if (RV_GlobalPuzzleManager_Rk.instance?._dataGlobal is { } settings)
+        {
+            myLayer = Layers.Mask(settings.currentLayerPuzzle) | Layers.Mask(settings.currentLayerPuzzleDragAndDrop);
+            myLayer2 = Layers.Mask(settings.currentLayerPuzzleFeedbackCam);
+        }
+    }
+
+    private void initDragAndDrop()
+    {
+        if (RV_PlayerInfos_Rk.Current is not { } canvas)
+            return;
+        ImageObjDetected = canvas.Image_ObjDetected;
+        s_Reticule = canvas.s_reticule;
+        btn_GrabObjectMobile = canvas.btn_GrabObjectMobile;
+    }
+
+    /// <summary>A finger drags pieces only by pointing at them; with the reticule it steers, and it has no hand.</summary>
+    private Grip ReadGrip()
+    {
+        if (Manager.Device != PuzzleDevice.Touch || dragAndDropMode == InteractionMode.Pointer)
+            return Grip.Read(Manager, b_ValidationButtonPressed ? fingerNum : null);
+        PuzzlePointer? aim = ScreenReticule is { } reticule
+            ? new(0, reticule.Transform.Position.AsVector2(), WentDown: false, WentUp: false)
+            : null;
+        return new Grip(PuzzleDevice.Touch, aim, LetsGo: false);
+    }
+
+    /// <summary>What the pointer or the hand's ray hits on those layers, unless the interface lies in the way.</summary>
+    private RayHit? Cast(Grip grip, Camera camera, int layers)
+    {
+        if (grip.Pointer is not { IsBlocked: false } pointer)
+            return null;
+        var aim = dragAndDropMode == InteractionMode.Ray ? Hand?.Aim : camera.ScreenToRay(pointer.Position);
+        return aim is { } ray ? Physics.CastRay(ray, raycastDistance, layers) : null;
+    }
+}

@@ -1,0 +1,186 @@
+namespace Tarvelle.Game.Puzzles;
+
+/// <summary>
+/// The input companion of the puzzle on the same object. By the interaction mode, it finds what was clicked, shows what
+/// could be, and works the puzzle's state buttons.
+/// </summary>
+public abstract class PuzzleMoveType : Component
+{
+    // The looks of the reticule and of the gamepad's hand.
+    public const int CanGrab = 0;
+    public const int Selected = 1;
+    public const int NoSelection = 2;
+
+    public InteractionMode puzzleMoveMode;
+
+    private bool? shownInReach;
+
+    /// <summary>The mode of the puzzle that is being played, if any.</summary>
+    internal static InteractionMode? CurrentMode => Manager.ActivePuzzle?.puzlleIntearctionType;
+
+    private protected static RV_GlobalPuzzleManager_Rk Manager => RV_GlobalPuzzleManager_Rk.instance!;
+
+    private protected static RV_DragAndDropParent_Rk? Hand => Manager.Hand;
+
+    /// <summary>The piece or button that was clicked in this frame.</summary>
+    public virtual Transform? returnObjectSelectedObject(
+        detectPuzzleClick_Rk _detectClick,
+        int myLayer,
+        Camera? cameraUseForFocus
+    ) =>
+        puzzleMoveMode switch
+        {
+            InteractionMode.Pointer => PointerClick(_detectClick, myLayer, cameraUseForFocus),
+            InteractionMode.Ray => _detectClick.Dec_VRRaycastCheckClick(myLayer),
+            InteractionMode.Hand when Manager.ValidationWentDown => Hand?.SelectedObjectLogicOrGear,
+            _ => PointerClick(_detectClick, myLayer, Manager.returnMainCamera()),
+        };
+
+    /// <summary>Shows, on whatever the player points with, whether something lies under it.</summary>
+    public void feedbackPuzzleState(
+        detectPuzzleClick_Rk _detectClick,
+        RV_PuzzleDetector_Rk rV_PuzzleDetector,
+        int myLayer,
+        Camera? cameraUseForFocus,
+        bool b_PuzzleSolved
+    )
+    {
+        var hovered = HoveredObject(_detectClick, rV_PuzzleDetector, myLayer, cameraUseForFocus, b_PuzzleSolved);
+        var look = hovered is not null && Manager.b_DesktopInputs ? CanGrab : NoSelection;
+        if (rV_PuzzleDetector.b_FocusActivated)
+        {
+            if (Manager.currentPuzzle?.puzlleIntearctionType == InteractionMode.Pointer)
+                RV_FakeHandState(look);
+        }
+        else if (CurrentMode is not (InteractionMode.Ray or InteractionMode.Hand))
+            reticuleState(look);
+
+        ShowButtonHover(hovered is not null && StateButton.BelongsTo(hovered, SceneObject));
+    }
+
+    public void puzzleStateButtons(
+        detectPuzzleClick_Rk _detectClick,
+        RV_PuzzleDetector_Rk rV_PuzzleDetector,
+        int myLayer,
+        Camera? cameraUseForFocus,
+        Puzzle_Rk c_puzzle,
+        bool b_PuzzleSolved
+    )
+    {
+        var button = ClickedButton(_detectClick, rV_PuzzleDetector, myLayer, cameraUseForFocus, b_PuzzleSolved);
+        if (button is null || !StateButton.BelongsTo(button, SceneObject))
+            return;
+        switch (button.Name)
+        {
+            case StateButton.Reset when !b_PuzzleSolved:
+                Log.Info("Reset");
+                c_puzzle.F_ResetPuzzle();
+                break;
+            case StateButton.Exit when rV_PuzzleDetector.b_FocusActivated:
+                Log.Info("Exit Puzzle");
+                rV_PuzzleDetector.Rv_DeactivatePuzzle();
+                break;
+            case StateButton.Exit:
+                Log.Info(ExitRefusal(button));
+                break;
+            case StateButton.Clue:
+                Log.Info("Display Clue");
+                Manager.RV_DisplayClue(Transform);
+                break;
+        }
+    }
+
+    public void RV_FakeHandState(int fakeHandState)
+    {
+        switch (fakeHandState, Manager.JoystickReticule)
+        {
+            case (CanGrab, { b_CanGrab: false } hand):
+                hand.RV_FakeHand_CanGrab();
+                break;
+            case (Selected, { b_Selected: false } hand):
+                hand.RV_FakeHand_Selected();
+                break;
+            case (NoSelection, { b_CanGrab: true } hand):
+                hand.RV_FakeHand_NoSelection();
+                break;
+        }
+    }
+
+    public void reticuleState(int reticuleState)
+    {
+        switch (reticuleState, Manager.Reticule?.Get<RV_Reticule_Rk>())
+        {
+            case (CanGrab, { b_CanGrab: false } reticule):
+                reticule.callMethodsListCanGrabReticule();
+                break;
+            case (Selected, { b_Selected: false } reticule):
+                reticule.callMethodsListReticuleSelected();
+                break;
+            case (NoSelection, { b_CanGrab: true } reticule):
+                reticule.callMethodsReticuleNoSelection();
+                break;
+        }
+    }
+
+    /// <summary>Puts the hand's ray away.</summary>
+    public void RV_InitAfterAPuzzleSolved()
+    {
+        if (puzzleMoveMode != InteractionMode.Ray || Hand is not { } hand)
+            return;
+        hand.RV_LogicOrGearNoSelectionMethods();
+        hand.RV_methodsLineModeRaycastReset();
+    }
+
+    internal static Transform? PointerClick(detectPuzzleClick_Rk clicks, int layers, Camera? camera) =>
+        clicks.Dec_F_detectPuzzleClick(layers, Manager, 0, camera);
+
+    /// <summary>Out of focus, a solved puzzle has nothing to point at.</summary>
+    internal static Transform? HoveredObject(
+        detectPuzzleClick_Rk clicks,
+        RV_PuzzleDetector_Rk detector,
+        int layers,
+        Camera? focusCamera,
+        bool isSolved
+    ) =>
+        CurrentMode switch
+        {
+            _ when detector.b_FocusActivated => clicks.DetectPuzzleStateObject(layers, Manager, 0, focusCamera),
+            _ when isSolved => null,
+            InteractionMode.Ray => clicks.DetectPuzzleStateObjectsRaycast(layers, true),
+            InteractionMode.Hand => Hand?.SelectedObjectPuzzleState,
+            _ => clicks.DetectPuzzleStateObject(layers, Manager, 0, Manager.returnMainCamera()),
+        };
+
+    /// <summary>Like <see cref="HoveredObject"/>, but only in the frame of a click.</summary>
+    internal static Transform? ClickedButton(
+        detectPuzzleClick_Rk clicks,
+        RV_PuzzleDetector_Rk detector,
+        int layers,
+        Camera? focusCamera,
+        bool isSolved
+    ) =>
+        CurrentMode switch
+        {
+            _ when detector.b_FocusActivated => PointerClick(clicks, layers, focusCamera),
+            _ when isSolved => null,
+            InteractionMode.Ray => clicks.Dec_VRRaycastCheckClick(layers),
+            InteractionMode.Hand when Manager.ValidationWentDown => Hand?.SelectedObjectPuzzleState,
+            _ => PointerClick(clicks, layers, Manager.returnMainCamera()),
+        };
+
+    private protected virtual string ExitRefusal(Transform button) => StateButton.NoFocusToLeave;
+
+    private protected virtual void ShowButtonHover(bool isOverButton)
+    {
+        if (CurrentMode == InteractionMode.Hand && Hand is { } hand && ReachChanged(isOverButton))
+            hand.ShowReach(isOverButton);
+    }
+
+    /// <summary>True once for each change, so that the hand's lists don't run in every frame.</summary>
+    private protected bool ReachChanged(bool isInReach)
+    {
+        var changed = shownInReach != isInReach;
+        shownInReach = isInReach;
+        return changed;
+    }
+}

@@ -1,0 +1,190 @@
+using static Tarvelle.Game.Puzzles.EditorMethodsList_Rk;
+
+namespace Tarvelle.Game.Puzzles;
+
+/// <summary>
+/// What every kind of puzzle shares: its frame, its solved steps and its save contract. It lays itself out before its
+/// first frame, or earlier if it is reset, saved or loaded before that.
+/// </summary>
+public abstract class Puzzle_Rk : Behaviour
+{
+    /// <summary>A reset leaves this alone; whoever resets a solved puzzle clears it.</summary>
+    public bool b_PuzzleSolved;
+
+    /// <summary>The layers that clicks hit. The kit's settings replace it, if there are any.</summary>
+    public int myLayer;
+
+    public SoundClip? a_KeyPressed;
+    public float a_KeyPressedVolume = 1;
+    public SoundClip? a_Reset;
+    public float a_ResetVolume = 1;
+    public Camera? cameraUseForFocus;
+    public RV_PuzzleDetector_Rk rV_PuzzleDetector = null!;
+
+    /// <summary>Runs once, in the first frame in which the puzzle is played.</summary>
+    public List<MethodsList> methodsList = [];
+
+    private readonly CallMethods_Rk callMethods = new();
+    private bool b_OnlyTheFirstTime = true;
+    private bool isLaidOut;
+
+    public Camera? CamToUse
+    {
+        get
+        {
+            if (cameraUseForFocus.Exists() && cameraUseForFocus.SceneObject.ActiveInHierarchy)
+                return cameraUseForFocus;
+            var main = MainCamera;
+            if (main is null)
+                Log.Error("Can't get valid camera");
+            return main;
+        }
+    }
+
+    /// <summary>Whether the puzzle takes moves now.</summary>
+    public bool IsInPlay => Access.b_PuzzleIsActivated && !b_PuzzleSolved;
+
+    private protected static Camera? MainCamera => RV_GlobalPuzzleManager_Rk.instance?.returnMainCamera();
+
+    private protected detectPuzzleClick_Rk DetectClick { get; } = new();
+
+    private protected PuzzleMoveType MoveType => field ??= Require<PuzzleMoveType>();
+
+    private conditionsToAccessThePuzzle_Rk Access => field ??= Require<conditionsToAccessThePuzzle_Rk>();
+
+    public void F_ResetPuzzle()
+    {
+        LayOutOnce();
+        Play(a_Reset, a_ResetVolume);
+        ShowStartLayout();
+    }
+
+    public string ReturnSaveData()
+    {
+        LayOutOnce();
+        return SaveValue.Write(b_PuzzleSolved, SaveFields());
+    }
+
+    /// <summary>An empty value, or one that does not fit this puzzle, gives the start layout.</summary>
+    public void saveSystemInitGameObject(string s_ObjectDatas)
+    {
+        LayOutOnce();
+        var saved = SaveValue.Read(s_ObjectDatas);
+        var fits = saved is not null && TryRestore(saved);
+        if (!fits)
+            ShowStartLayout();
+
+        if (fits && saved!.IsSolved)
+        {
+            b_PuzzleSolved = true;
+            puzzleSolved();
+        }
+        else
+            Access.checkAccessAllowed();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (RV_GlobalPuzzleManager_Rk.instance?._dataGlobal is { } settings)
+            myLayer = ClickLayers(settings);
+        LayOutOnce();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Access.b_PuzzleIsActivated)
+        {
+            if (b_OnlyTheFirstTime)
+            {
+                b_OnlyTheFirstTime = false;
+                callMethods.Call_A_Method(methodsList);
+            }
+            if (!b_PuzzleSolved)
+                PuzzleBehaviour();
+        }
+
+        // A solved puzzle in focus keeps its buttons, so that the player can still leave it.
+        var isOpen = Access.b_PuzzleIsActivated || (b_PuzzleSolved && rV_PuzzleDetector.b_FocusActivated);
+        if (isOpen && Access.b_PuzzleStateButtons)
+        {
+            var camera = CamToUse;
+            MoveType.feedbackPuzzleState(DetectClick, rV_PuzzleDetector, myLayer, camera, b_PuzzleSolved);
+            MoveType.puzzleStateButtons(DetectClick, rV_PuzzleDetector, myLayer, camera, this, b_PuzzleSolved);
+        }
+    }
+
+    private protected abstract int ClickLayers(datasWindowReadyToUse_Rk settings);
+
+    /// <summary>Runs once, before the pieces are first placed.</summary>
+    private protected virtual void Prepare() { }
+
+    private protected abstract void ShowStartLayout();
+
+    /// <summary>One frame of play.</summary>
+    private protected abstract void PuzzleBehaviour();
+
+    private protected abstract IEnumerable<string> SaveFields();
+
+    /// <summary>Takes over and shows a saved state; false if it does not fit.</summary>
+    private protected abstract bool TryRestore(SaveValue saved);
+
+    private protected Transform? ClickedObject() => MoveType.returnObjectSelectedObject(DetectClick, myLayer, CamToUse);
+
+    private protected void Play(SoundClip? clip, float volume) => Get<SoundSource>()?.PlayOnTop(clip, volume);
+
+    /// <summary>Ends a solution check with what the puzzle's rule found.</summary>
+    private protected void Judge(bool isSolution)
+    {
+        if (isSolution)
+            puzzleSolved();
+        if (CanvasD_Rk.SolvesAnyMove)
+            puzzleSolved();
+    }
+
+    /// <summary>A puzzle that is marked solved already was restored so, and does not play its sequence again.</summary>
+    private protected virtual void puzzleSolved()
+    {
+        var actions = Require<actionsWhenPuzzleIsSolved_Rk>();
+        if (!b_PuzzleSolved || CanvasD_Rk.SolvesAnyMove)
+            actions.F_PuzzleSolved();
+        else
+            actions.b_actionsWhenPuzzleIsSolved = true;
+
+        Access.changeSpriteAndLedWhenPuzzleSolved();
+        actions.objectActivatedWhenPuzzleIsSolved.IfExists()?.SetActive(true);
+        b_PuzzleSolved = true;
+        rV_PuzzleDetector.b_PuzzleIsSolved = true;
+        MoveType.RV_InitAfterAPuzzleSolved();
+    }
+
+    /// <summary>Acts on a state button by its name alone, whichever puzzle it belongs to.</summary>
+    private protected void PressStateButton(Transform? button)
+    {
+        switch (button?.Name)
+        {
+            case StateButton.Reset when !b_PuzzleSolved:
+                F_ResetPuzzle();
+                Log.Info("Reset");
+                break;
+            case StateButton.Exit when rV_PuzzleDetector.b_FocusActivated:
+                Log.Info("Exit Puzzle");
+                rV_PuzzleDetector.Rv_DeactivatePuzzle();
+                break;
+            case StateButton.Exit:
+                Log.Info(StateButton.NoFocusToLeave);
+                break;
+            case StateButton.Clue:
+                Log.Info("Display Clue");
+                break;
+        }
+    }
+
+    private protected void LayOutOnce()
+    {
+        if (isLaidOut)
+            return;
+        isLaidOut = true;
+        Prepare();
+        ShowStartLayout();
+    }
+}

@@ -1,0 +1,171 @@
+namespace Tarvelle.Game.Puzzles;
+
+/// <summary>
+/// A board onto whose axes pieces are dragged. It needs a <see cref="DragAndDrop_Rk"/> and an
+/// <see cref="RV_PuzzleMoveTypeGearLogic_Rk"/> beside it. An axis is the first child of its drop spot, and a piece is
+/// the first child of the holder that is its home. There are as many holders as axes; a holder may be empty.
+/// </summary>
+public abstract class BoardPuzzle_Rk : Puzzle_Rk
+{
+    /// <summary>By axis.</summary>
+    public List<int> AxisTypeList = [];
+
+    private readonly List<SpriteRenderer> listOfSelectedPuzzlePosition = [];
+    private BoardRule rule = null!;
+    private List<int> state = [];
+
+    // Kept from the start, as a hand takes the piece that it carries out of its holder.
+    private Transform?[] pieces = [];
+    private int[] places = [];
+
+    /// <summary>Made from the authored layout, anew at each call.</summary>
+    public abstract BoardRule Rule { get; }
+
+    public abstract IReadOnlyList<SceneObject> Axes { get; }
+
+    public abstract IReadOnlyList<SceneObject> Holders { get; }
+
+    /// <summary>The piece on each axis, as of the last check.</summary>
+    public IReadOnlyList<int> State => state;
+
+    /// <summary>By holder; null for an empty one.</summary>
+    public IReadOnlyList<Transform?> Pieces => pieces;
+
+    private protected abstract string FixedTag { get; }
+
+    private DragAndDrop_Rk DragAndDrop => field ??= Require<DragAndDrop_Rk>();
+
+    public string r_TrueFalse(bool value) => SaveValue.Field(value);
+
+    public void InitListOfHandsInDragAndDropScript()
+    {
+        DragAndDrop.InitListOfHands([.. Axes.Select(axis => axis.Parent!)]);
+        DragAndDrop.InitListOfGearsLogics([.. Holders.SelectMany(holder => holder.Children.Take(1))]);
+    }
+
+    /// <param name="s_SaveState">Empty or "SaveDoesntExist" for the start layout; else the pieces go where the state says.</param>
+    public void initCurrentPosition(string s_SaveState)
+    {
+        LayOutOnce();
+        Show(s_SaveState is "" or "SaveDoesntExist" ? rule.StartLayout() : state);
+    }
+
+    /// <summary>Lets the rule settle where the pieces stand, and judges the result.</summary>
+    public void CheckIfPuzzleSolved()
+    {
+        LayOutOnce();
+        for (var piece = 0; piece < pieces.Length; piece++)
+            places[piece] = AxisUnder(piece);
+        rule.Settle(state, places);
+
+        for (var piece = 0; piece < pieces.Length; piece++)
+        {
+            if (places[piece] != BoardRule.None)
+                pieces[piece]!.Rotation = Axes[places[piece]].Transform.Rotation;
+            else if (AxisUnder(piece) != BoardRule.None)
+                SendHome(pieces[piece]!);
+        }
+        Judge(rule.IsSolved(state));
+    }
+
+    private protected sealed override int ClickLayers(datasWindowReadyToUse_Rk settings) =>
+        Layers.Mask(settings.currentLayerPuzzle) | Layers.Mask(settings.currentLayerPuzzleDragAndDrop);
+
+    private protected sealed override void Prepare()
+    {
+        rule = Rule;
+        pieces = [.. Holders.Select(holder => holder.Children is [var piece, ..] ? piece.Transform : null)];
+        places = new int[pieces.Length];
+        for (var i = 0; i < Axes.Count; i++)
+        {
+            var spot = Axes[i].Parent!;
+            listOfSelectedPuzzlePosition.Add(spot.Require<SpriteRenderer>());
+            if (rule.IsFixed(i))
+            {
+                pieces[i]?.Get<RV_CheckTag_Rk>()?._Tag = FixedTag;
+                spot.Get<RV_CheckTag_Rk>()?._Tag = "";
+                Holders[i].Tag = "Untagged";
+            }
+        }
+        InitListOfHandsInDragAndDropScript();
+    }
+
+    private protected sealed override void ShowStartLayout() => Show(rule.StartLayout());
+
+    private protected sealed override void PuzzleBehaviour()
+    {
+        if (listOfSelectedPuzzlePosition.Count > 0)
+        {
+            var camera = rV_PuzzleDetector.b_FocusActivated ? CamToUse : MainCamera;
+            DragAndDrop.F_DragAndDrop(listOfSelectedPuzzlePosition, camera);
+        }
+
+        if (ClickedObject() is { } clicked)
+        {
+            if (clicked.Name == StateButton.Reset && StateButton.BelongsTo(clicked, SceneObject))
+                F_ResetPuzzle();
+            else
+                Play(a_KeyPressed, a_KeyPressedVolume);
+        }
+        if (DragAndDrop.b_DeselectProcessEnded)
+            CheckIfPuzzleSolved();
+    }
+
+    private protected override void puzzleSolved()
+    {
+        DragAndDrop.initAllSpriteWhenPuzzleIsSolved();
+        base.puzzleSolved();
+    }
+
+    private protected sealed override IEnumerable<string> SaveFields() =>
+        state.Select(SaveValue.Field).Concat(SaveFlags(rule).Select(SaveValue.Field));
+
+    private protected sealed override bool TryRestore(SaveValue saved)
+    {
+        var flags = saved.Fields.Skip(Axes.Count).Select(field => SaveValue.Flag(field) == true).ToList();
+        if (
+            SaveValue.Numbers(saved.Fields.Take(Axes.Count)) is not { } layout
+            || !rule.Fits(layout)
+            || flags.Count != SaveFlags(rule).Count()
+        )
+            return false;
+        RestoreFlags(flags);
+        Show([.. layout.Select((piece, axis) => rule.IsFixed(axis) ? axis : piece)]);
+        return true;
+    }
+
+    /// <summary>What a save holds after the state.</summary>
+    private protected abstract IEnumerable<bool> SaveFlags(BoardRule board);
+
+    private protected virtual void RestoreFlags(IReadOnlyList<bool> flags) { }
+
+    private static void SendHome(Transform piece)
+    {
+        piece.LocalPosition = Vector3.Zero;
+        piece.LocalRotation = Quaternion.Identity;
+    }
+
+    private int AxisUnder(int piece)
+    {
+        for (var axis = 0; axis < Axes.Count; axis++)
+        {
+            if (pieces[piece]?.Position.IsNear(Axes[axis].Transform.Position) == true)
+                return axis;
+        }
+        return BoardRule.None;
+    }
+
+    private void Show(List<int> layout)
+    {
+        DragAndDrop.LetGo();
+        state = layout;
+        for (var number = 0; number < pieces.Length; number++)
+        {
+            if (pieces[number] is not { } piece)
+                continue;
+            SendHome(piece);
+            if (state.IndexOf(number) is var axis and not BoardRule.None)
+                (piece.Position, piece.Rotation) = (Axes[axis].Transform.Position, Axes[axis].Transform.Rotation);
+        }
+    }
+}

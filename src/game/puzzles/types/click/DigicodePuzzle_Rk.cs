@@ -1,0 +1,73 @@
+using System.Collections;
+
+namespace Tarvelle.Game.Puzzles;
+
+/// <summary>
+/// A keypad, whose whole state is the text on its display. A key's first child takes its clicks, and a key with a clip
+/// player plays it when pressed.
+/// </summary>
+public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
+{
+    /// <summary>What each key types. Neither these nor the code may hold "_" or ":", which separate saves.</summary>
+    public List<string> keyStringList = [];
+
+    public string resultCode = "";
+    public SoundClip? a_WrongCode;
+    public float a_WrongCodeVolume = 1;
+    public Label txt_result = null!;
+
+    /// <summary>The seconds of each step of a wrong code's blink.</summary>
+    public float targetTime = 0.1f;
+
+    public KeypadRule Rule => new(keyStringList, resultCode);
+
+    public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Children[0];
+
+    public bool returnIfPuzzleIsSolved() => b_PuzzleSolved;
+
+    private protected override void ShowStartLayout() => txt_result.Text = "";
+
+    private protected override void Click(int piece)
+    {
+        Play(a_KeyPressed, a_KeyPressedVolume);
+        tilesList[piece].Get<ClipPlayer>()?.Play();
+        var rule = Rule;
+        if (rule.IsFull(txt_result.Text))
+            return;
+
+        txt_result.Text = rule.Pressed(txt_result.Text, piece);
+        if (rule.IsSolved(txt_result.Text) || CanvasD_Rk.SolvesAnyMove)
+            puzzleSolved();
+        else if (rule.IsFull(txt_result.Text))
+            StartRoutine(rv_ActionIfPuzzleIsWrong());
+    }
+
+    private protected override IEnumerable<string> SaveFields() => [txt_result.Text];
+
+    /// <summary>A full display that is not the solution, saved in mid-blink, would refuse every key.</summary>
+    private protected override bool TryRestore(SaveValue saved)
+    {
+        if (saved.Fields is not [var display] || (!saved.IsSolved && Rule.IsFull(display)))
+            return false;
+        txt_result.Text = display;
+        return true;
+    }
+
+    private IEnumerator rv_ActionIfPuzzleIsWrong()
+    {
+        var wrongCode = txt_result.Text;
+        try
+        {
+            yield return Wait.Seconds(targetTime);
+            Play(a_WrongCode, a_WrongCodeVolume);
+            txt_result.Text = "";
+            yield return Wait.Seconds(targetTime);
+            txt_result.Text = wrongCode;
+            yield return Wait.Seconds(targetTime);
+        }
+        finally
+        {
+            txt_result.Text = "";
+        }
+    }
+}

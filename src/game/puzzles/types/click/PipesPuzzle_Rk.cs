@@ -1,0 +1,68 @@
+namespace Tarvelle.Game.Puzzles;
+
+/// <summary>Pipes on tiles, row by row. A pipe's parent takes its clicks, and it turns about its own Z axis.</summary>
+public sealed class PipesPuzzle_Rk : RuledPuzzle_Rk<int>
+{
+    public int _Column = 3;
+
+    /// <summary>The number of tiles. Those of an incomplete last row lead nowhere.</summary>
+    public int _NumberOfKey = 10;
+
+    public List<PipeKind> PipesTypeList = [];
+
+    /// <summary>Each tile's quarter turns at the start.</summary>
+    public List<int> PipesPositionList = [];
+
+    /// <summary>Read only for the start and end tiles, which always stand so.</summary>
+    public List<int> PipesSolutionList = [];
+
+    public int startTile;
+    public int endTile;
+
+    // Cells of the maze; see PipeMaze.CenterOf.
+    public int mazeStartTileX;
+    public int mazeStartTileY;
+    public int mazeEndTileX;
+    public int mazeEndTileY;
+
+    public List<LinkPipes> linkPipes = [];
+
+    public override PipesRule Rule =>
+        new(
+            new PipeMaze(_NumberOfKey / _Column, _Column, PipesTypeList),
+            new PipeEnd(startTile, (mazeStartTileX, mazeStartTileY)),
+            new PipeEnd(endTile, (mazeEndTileX, mazeEndTileY)),
+            [.. linkPipes.Select(link => link._PipesList)]
+        );
+
+    public override IEnumerable<int> StartLayout =>
+        PipesPositionList.Select((turns, tile) => tile == startTile || tile == endTile ? PipesSolutionList[tile] : turns);
+
+    public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Parent!;
+
+    private protected override void Prepare()
+    {
+        foreach (var end in (int[])[startTile, endTile])
+            ClickTargetOf(end).Get<RV_CheckTag_Rk>()?._Tag = "NoMove";
+    }
+
+    private protected override IEnumerable<string> SaveFields() => State.Select(SaveValue.Field);
+
+    /// <summary>An end that faced another way could never be put right.</summary>
+    private protected override List<int>? Parse(string[] fields) =>
+        SaveValue.Numbers(fields) is { } turns
+        && turns.ElementAtOrDefault(startTile) == PipesSolutionList[startTile]
+        && turns.ElementAtOrDefault(endTile) == PipesSolutionList[endTile]
+            ? turns
+            : null;
+
+    private protected override void Show(int index, int entry) =>
+        tilesList[index].Transform.LocalEulerAngles = new(0, 0, entry * -90);
+
+    /// <summary>The tiles that turn along with one.</summary>
+    [AuthoredRecord]
+    public sealed class LinkPipes
+    {
+        public List<int> _PipesList = [];
+    }
+}
