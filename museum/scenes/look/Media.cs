@@ -10,9 +10,6 @@ public static class Media
 {
     private static readonly ConcurrentDictionary<(Type, string), Asset> Known = [];
 
-    /// <summary>The museum folder of the working copy that this program was built in.</summary>
-    public static string MuseumFolder { get; } = FindMuseum();
-
     public static Sprite Panel => Shape("panel", 32);
 
     public static Sprite Outline => Shape("outline", 32);
@@ -36,9 +33,7 @@ public static class Media
 
     public static Sprite Vignette => Shape("vignette");
 
-    public static string PathOf(string file) => Path.Combine(MuseumFolder, "media", file);
-
-    public static Picture Picture(string file) => Once(file, () => Engine.Picture.FromFile(PathOf(file)));
+    public static Picture Picture(string file) => Once(file, () => Engine.Picture.FromFile(Sources.Media(file)));
 
     public static Sprite Sprite(string file) => Once(file, () => new Sprite(Picture(file)));
 
@@ -47,25 +42,15 @@ public static class Media
 
     /// <summary>A sound of the folder "sounds", by its name alone.</summary>
     public static SoundClip Sound(string name) =>
-        Once(name, () => SoundClip.FromMp3(name, File.ReadAllBytes(PathOf($"sounds/{name}.mp3"))));
+        Once(name, () => SoundClip.FromMp3(name, File.ReadAllBytes(Sources.Media($"sounds/{name}.mp3"))));
 
     /// <summary>A video of the folder "videos", by its name alone, to be stored inside a scene or bundle.</summary>
     public static VideoFile Video(string name) =>
-        Once(name, () => new VideoFile { Name = name, Bytes = File.ReadAllBytes(PathOf($"videos/{name}.mp4")) });
+        Once(name, () => new VideoFile { Name = name, Bytes = File.ReadAllBytes(Sources.Media($"videos/{name}.mp4")) });
 
     private static Sprite Shape(string name, float border = 0) =>
         Once(name, () => new Sprite(Picture($"ui/{name}.png")) { Border = new(border) });
 
     private static T Once<T>(string key, Func<T> load)
         where T : Asset => (T)Known.GetOrAdd((typeof(T), key), _ => load());
-
-    private static string FindMuseum()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (Directory.Exists(Path.Combine(folder.FullName, "museum", "media")))
-                return Path.Combine(folder.FullName, "museum");
-        }
-        throw new DirectoryNotFoundException($"There is no folder museum/media above {AppContext.BaseDirectory}.");
-    }
 }

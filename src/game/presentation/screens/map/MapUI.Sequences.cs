@@ -120,7 +120,7 @@ public sealed partial class MapUI
     /// <summary>Lines handed to the narrator. They are done when spoken or dropped; with none, at once.</summary>
     private sealed class Telling : IPending
     {
-        public Telling(AIPanelUI narrator, PreparedMessage? lines)
+        public Telling(AIPanelUI narrator, AIPanelUI.PreparedMessage? lines)
         {
             if (lines is not { messages.Count: > 0 })
                 return;
