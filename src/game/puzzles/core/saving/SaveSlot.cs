@@ -1,0 +1,67 @@
+namespace Tarvelle.Game.Puzzles;
+
+/// <summary>
+/// Where one save of one scene is kept: under a key of the stored settings, or in a file of that name. Trouble with the
+/// file is logged, and the game goes on.
+/// </summary>
+public readonly record struct SaveSlot(int Slot, string Name, int SceneIndex)
+{
+    public const string UsualName = "Puzzles_";
+
+    /// <summary>As in "0_Puzzles_1".</summary>
+    public string Key => FormattableString.Invariant($"{Slot}_{Name}{SceneIndex}");
+
+    public string FilePath =>
+        SafeName.IsPlain(Key)
+            ? Path.Combine(App.DataFolder, $"{Key}.dat")
+            : throw new IOException("Its name is no plain file name.");
+
+    /// <summary>Empty when there is no file or it can't be read. A damaged one is set aside.</summary>
+    public string ReadFile()
+    {
+        var text = "";
+        WithFile(
+            "read",
+            path =>
+            {
+                if (!File.Exists(path))
+                    return;
+                if (ObjectsDatasInSceneTwo.FromBytes(File.ReadAllBytes(path)) is { } save)
+                    text = save.s_ObjectsDatas;
+                else
+                    Log.Warning($"The puzzle save is damaged; kept as [{SafeFile.SetAside(path)}]");
+            }
+        );
+        return text;
+    }
+
+    /// <summary>The old save stays until the new one is whole.</summary>
+    public void WriteFile(string text) =>
+        WithFile("write", path => SafeFile.Write(path, new ObjectsDatasInSceneTwo(text).ToBytes()));
+
+    /// <summary>Deletes the save from both places.</summary>
+    public void Erase()
+    {
+        StoredSettings.Delete(Key);
+        WithFile(
+            "delete",
+            path =>
+            {
+                if (File.Exists(path))
+                    File.Delete(path);
+            }
+        );
+    }
+
+    private void WithFile(string verb, Action<string> work)
+    {
+        try
+        {
+            work(FilePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Can't {verb} the puzzle save [{Key}]. {exception.Message}");
+        }
+    }
+}
