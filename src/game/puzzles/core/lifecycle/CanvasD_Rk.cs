@@ -47,12 +47,14 @@ public sealed class CanvasD_Rk : Behaviour
             debugPuzzle();
         const string Solving = "Puzzle Automatically Solved || ";
         const string Unlocked = "Everything is unlocked";
-        txtFeedback.IfExists()?.Text = (_P, _D) switch
-        {
-            (true, true) => Solving + Unlocked,
-            (true, false) => Solving,
-            (false, true) => Unlocked,
-            _ => "",
-        };
+        txtFeedback
+            .IfExists()
+            ?.Text = (_P, _D) switch
+            {
+                (true, true) => Solving + Unlocked,
+                (true, false) => Solving,
+                (false, true) => Unlocked,
+                _ => "",
+            };
     }
 }

@@ -38,7 +38,9 @@ public static class EditorMethodsList_Rk
         internal void LogFault(string name)
         {
             if (!faultLogged)
-                Log.Error($"[{obj?.Path}] {scriptRef?.GetType().Name} has no public method [{name}] that fits its list");
+                Log.Error(
+                    $"[{obj?.Path}] {scriptRef?.GetType().Name} has no public method [{name}] that fits its list"
+                );
             faultLogged = true;
         }
 

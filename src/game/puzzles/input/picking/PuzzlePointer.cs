@@ -45,7 +45,12 @@ public readonly record struct PuzzlePointer(int Id, Vector2 Position, bool WentD
         if (index < Input.Touches.Length)
         {
             var touch = Input.Touches[index];
-            return new(touch.FingerId, touch.Position, touch.Phase == TouchPhase.Began, touch.Phase == TouchPhase.Ended);
+            return new(
+                touch.FingerId,
+                touch.Position,
+                touch.Phase == TouchPhase.Began,
+                touch.Phase == TouchPhase.Ended
+            );
         }
 
         // Where there is nothing to touch, the pressed mouse stands in for a finger.

@@ -65,7 +65,11 @@ public sealed class detectPuzzleClick_Rk
         manager.Device == PuzzleDevice.Gamepad
         && joystickCheckPuzzleObject(myLayer, manager.JoystickReticule?.Transform, manager);
 
-    public bool joystickCheckPuzzleObject(int myLayer, Transform? reticuleJoystick, RV_GlobalPuzzleManager_Rk manager) =>
+    public bool joystickCheckPuzzleObject(
+        int myLayer,
+        Transform? reticuleJoystick,
+        RV_GlobalPuzzleManager_Rk manager
+    ) =>
         reticuleJoystick.Exists()
         && manager.returnMainCamera() is { } camera
         && RV_CheckTag_Rk.Has(
