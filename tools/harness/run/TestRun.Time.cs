@@ -26,9 +26,15 @@ public sealed partial class TestRun
             workOutlastedFrame = !BackgroundWork.WaitUntilIdle(
                 workOutlastedFrame ? TimeSpan.FromSeconds(FrameTime) : FirstWait
             );
-            time.Advance(FrameTime);
-            run.Step();
+            StepWithoutWaiting();
         }
+    }
+
+    /// <summary>Runs one frame whatever goes on in the background, for a caller that sets the pace itself.</summary>
+    public void StepWithoutWaiting()
+    {
+        time.Advance(FrameTime);
+        run.Step();
     }
 
     public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-6));

@@ -3,7 +3,7 @@ using System.IO.Compression;
 namespace Tarvelle.Museum;
 
 /// <summary>Makes archives whose bytes depend on their entries alone.</summary>
-internal static class Zip
+public static class Zip
 {
     public static byte[] Of(IEnumerable<(string Name, byte[] Bytes)> entries)
     {

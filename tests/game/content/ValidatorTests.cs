@@ -1,0 +1,107 @@
+using static Tarvelle.Game.Tests.TestSite;
+
+namespace Tarvelle.Game.Tests;
+
+public sealed class ValidatorTests : IDisposable
+{
+    private readonly TestSite site = new();
+    private readonly List<string> events = [];
+
+    public ValidatorTests()
+    {
+        site.Start();
+        site.Check();
+        site.Server.Forget();
+        AssetManagerValidator.OnRequestdDataSizeChanged += () => events.Add("started");
+        AssetManagerValidator.OnRequestdDataSizeUpdated += () => events.Add("ended");
+        AssetManagerValidator.OnRequestdDataSizeError += events.Add;
+    }
+
+    public void Dispose() => site.Dispose();
+
+    [Fact]
+    public void A_wait_never_hands_out_the_outcome_of_an_earlier_pass()
+    {
+        site.Server.Fail(1, Fault.ErrorStatus);
+        site.Check();
+        Assert.Equal((true, false, -1), (Validator.IsHaveError, Validator.IsHaveValidResult, Validator.MissingContentSize));
+
+        site.Check();
+
+        Assert.Equal(Common, Missing);
+        Assert.Equal(["started", "HTTP 503 Service Unavailable", "unkown error", "started", "ended"], events);
+    }
+
+    [Fact]
+    public void A_pass_asked_for_at_any_moment_of_another_is_the_one_that_answers()
+    {
+        for (var frames = 0; frames < 5; frames++)
+        {
+            Store.ContentTags = [];
+            Validator.ExternalRequestUpdateInformation();
+            site.Run.Step(frames);
+
+            Store.ContentTags = [AssetTags.Pano360Hight];
+            site.Check();
+
+            Assert.Contains("pano_360_hight.zip", Missing);
+            Assert.DoesNotContain("pano_360_normal.zip", Missing);
+        }
+        Assert.Equal(["started", "ended"], events.Distinct());
+    }
+
+    [Fact]
+    public void A_stalled_pass_does_not_hold_up_the_next()
+    {
+        site.Server.Fail(1, Fault.Stall);
+        Validator.ExternalRequestUpdateInformation();
+        site.Run.RunUntil(() => site.Server.Requests.Count == 1);
+
+        site.Check();
+
+        Assert.Equal(["started", "started", "ended"], events);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void Passes_during_a_download_do_it_no_harm(int framesApart, bool passesFail)
+    {
+        site.Server.Intercept = context =>
+            Task.FromResult(passesFail && context.Request.Path.Value!.EndsWith(".cd", StringComparison.Ordinal));
+        List<string?> endings = [];
+        Store.StartRoutine(new FilesDownloader().DownloadAll(endings.Add, null, false));
+
+        site.Run.RunUntil(() =>
+        {
+            if (Clock.FrameCount % framesApart == 0)
+                Validator.ExternalRequestUpdateInformation();
+            return endings.Count > 0;
+        });
+
+        Assert.Equal([null], endings);
+        site.Server.Intercept = null;
+        Assert.Equal(AssetManager.DataUpdateState.Updated, site.Check());
+        Assert.Equal(Common, site.Fetched);
+    }
+
+    [Fact]
+    public void A_descriptor_is_good_for_half_an_hour_and_a_failure_for_ten_seconds()
+    {
+        site.Server.Fail(1, Fault.ErrorStatus);
+
+        var answers = new[] { 29 * 60, 2 * 60, 3, 12 }.Select(seconds =>
+        {
+            (bool Known, bool Failed) answer = default;
+            site.Run.SkipTime(seconds);
+            site.Run.Finish(
+                Store.CheckForUpdateRemoteContentDesc((found, error) => answer = (found is not null, error != ""), false)
+            );
+            return (site.Server.Requests.Count, answer.Known, answer.Failed);
+        });
+
+        Assert.Equal([(0, true, false), (1, false, true), (1, false, false), (2, true, false)], [.. answers]);
+    }
+}
