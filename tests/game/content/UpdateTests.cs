@@ -10,7 +10,10 @@ public sealed class UpdateTests
     [InlineData(PlatformKind.Desktop, "StandaloneWindows")]
     [InlineData(PlatformKind.Android, "Android")]
     [InlineData(PlatformKind.IPhone, "iOS")]
-    public void The_first_download_brings_all_that_is_wanted_and_the_next_start_nothing(PlatformKind kind, string folder)
+    public void The_first_download_brings_all_that_is_wanted_and_the_next_start_nothing(
+        PlatformKind kind,
+        string folder
+    )
     {
         using var site = new TestSite(machine => machine with { Platform = kind });
         site.Start();

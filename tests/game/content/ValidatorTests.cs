@@ -24,7 +24,10 @@ public sealed class ValidatorTests : IDisposable
     {
         site.Server.Fail(1, Fault.ErrorStatus);
         site.Check();
-        Assert.Equal((true, false, -1), (Validator.IsHaveError, Validator.IsHaveValidResult, Validator.MissingContentSize));
+        Assert.Equal(
+            (true, false, -1),
+            (Validator.IsHaveError, Validator.IsHaveValidResult, Validator.MissingContentSize)
+        );
 
         site.Check();
 
@@ -97,7 +100,10 @@ public sealed class ValidatorTests : IDisposable
             (bool Known, bool Failed) answer = default;
             site.Run.SkipTime(seconds);
             site.Run.Finish(
-                Store.CheckForUpdateRemoteContentDesc((found, error) => answer = (found is not null, error != ""), false)
+                Store.CheckForUpdateRemoteContentDesc(
+                    (found, error) => answer = (found is not null, error != ""),
+                    false
+                )
             );
             return (site.Server.Requests.Count, answer.Known, answer.Failed);
         });

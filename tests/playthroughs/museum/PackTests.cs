@@ -37,7 +37,10 @@ public sealed class PackTests
         run.Finish(Store.CheckForUpdateLocalCache());
         Assert.All(["##A004", "##eagle_start", "##tiles_hint1", "##skip1"], id => Assert.True(IsHeard(id, "ru")));
         Assert.True(IsHeard("01_Mountains", "ambient") && IsHeard("magic", "sounds"));
-        Assert.All(CommonConstant.GetVideoForStreamingAsset(), name => Assert.NotNull(Store.FindAssetInLocalCache(name)));
+        Assert.All(
+            CommonConstant.GetVideoForStreamingAsset(),
+            name => Assert.NotNull(Store.FindAssetInLocalCache(name))
+        );
         Assert.False(IsHeard("##mammoth_start", "ru"));
 
         Store.ContentTags = [AssetTags.Pano360Normal];
