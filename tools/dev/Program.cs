@@ -6,5 +6,6 @@ var root = new RootCommand("Tools for those who work on Tarvelle Quest.")
     new PackCommand(),
     new CheckCommand(),
     new BenchCommand(),
+    new TrackCommand(),
 };
 return root.Parse(args).Invoke();

@@ -1,3 +1,5 @@
+using Tarvelle.Tracking;
+
 namespace Tarvelle.Desktop;
 
 /// <summary>Puts the program together from its code and the real devices, for itself and for its tests alike.</summary>
@@ -13,5 +15,7 @@ public static class Devices
             MaxTextureSize = surface?.Device.MaxTextureSize ?? setup.MaxTextureSize,
             Sound = audible ? new SdlSoundDevice() : null,
             Video = new FfmpegDecoder(),
+            Camera = new CameraDevice(setup.Settings[BuildSettings.Camera]),
+            Tracker = static () => new PictureTracker(),
         };
 }

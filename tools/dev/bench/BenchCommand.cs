@@ -5,7 +5,7 @@ namespace Tarvelle.Dev;
 
 internal sealed class BenchCommand : Command
 {
-    private readonly IBenchGroup[] groups = [new EngineBench(), new ContentBench()];
+    private readonly IBenchGroup[] groups = [new EngineBench(), new TrackerBench(), new ContentBench()];
 
     public BenchCommand()
         : base("bench", "Measures speed and memory. Prints one \"name value\" line a figure.")
