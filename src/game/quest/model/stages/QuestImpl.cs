@@ -38,7 +38,7 @@ public sealed class QuestImpl : Behaviour, IMessagesHost
 
     public GameInventory? StartInventory => Array.Find(inventorys, inventory => inventory.name == startInventory);
 
-    public MessagesBlock[] Messages => messages;
+    public IEnumerable<MessagesBlock> Messages => messages;
 
     public string MessagesPath => SceneObject.GetPathInScene();
 

@@ -54,7 +54,7 @@ public sealed partial class QuestStage : Behaviour, IMessagesHost
 
     public bool hasInventoryItem => !string.IsNullOrEmpty(inventoryItem);
 
-    public MessagesBlock[] Messages => messages;
+    public IEnumerable<MessagesBlock> Messages => messages;
 
     public string MessagesPath => SceneObject.GetPathInScene();
 
