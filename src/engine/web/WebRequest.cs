@@ -19,16 +19,18 @@ public sealed class WebRequest : IPending, IDisposable
     private readonly TimeSpan stallTimeout = Run.Setup.StallTimeout;
     private readonly string? file;
     private readonly long limit;
+    private readonly Action<ReadOnlySpan<byte>>? inspect;
     private readonly Task<Outcome> transfer;
     private long received;
     private long announced;
     private bool disposed;
 
-    private WebRequest(string address, string? file, long limit)
+    private WebRequest(string address, string? file, long limit, Action<ReadOnlySpan<byte>>? inspect = null)
     {
         Address = address;
         this.file = file;
         this.limit = limit;
+        this.inspect = inspect;
         transfer = BackgroundWork.Track(Task.Run(Transfer));
     }
 
@@ -61,8 +63,9 @@ public sealed class WebRequest : IPending, IDisposable
     /// Streamed into a file, which is replaced once the body begins and deleted if the body then fails. It fails as soon
     /// as the body exceeds <paramref name="limit"/> bytes.
     /// </summary>
-    public static WebRequest Download(string address, string file, long limit = long.MaxValue) =>
-        new(address, file, limit);
+    /// <param name="inspect">Sees each block once it is written, in order, on a worker thread.</param>
+    public static WebRequest Download(string address, string file, long limit = long.MaxValue, Action<ReadOnlySpan<byte>>? inspect = null) =>
+        new(address, file, limit, inspect);
 
     /// <summary>Ends a request that still runs. When this returns, it has let go of its file.</summary>
     public void Dispose()
@@ -127,6 +130,7 @@ public sealed class WebRequest : IPending, IDisposable
         {
             CheckLimit(received + count);
             target.Write(block.Memory.Span[..count]);
+            inspect?.Invoke(block.Memory.Span[..count]);
             Volatile.Write(ref received, received + count);
             patience.CancelAfter(stallTimeout);
         }

@@ -243,9 +243,13 @@ public sealed partial class AssetManager
     {
         if (FindAssetInLocalCache(name) is not { } entry)
             yield break;
-        var hashing = FileHash.OfCached([entry]);
-        yield return hashing;
-        if (!hashing.Result[0].Proves(entry))
-            DeleteCachedFile(entry);
+        yield return CalculateMD5(
+            GetLocalFilePath(entry.fileName),
+            (hash, _) =>
+            {
+                if (hash != entry.hashe)
+                    DeleteCachedFile(entry);
+            }
+        );
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Security.Cryptography;
 
 namespace Tarvelle.Game;
 
@@ -81,11 +82,6 @@ public sealed partial class AssetManager
             {
                 yield return Receive(element, $"{folder}/{element.fileName}", onProgress, text => error = text);
                 if (error is null)
-                    yield return CalculateMD5(
-                        UnprovenPath,
-                        (hash, failure) => error = HashFault(element, new(hash, failure))
-                    );
-                if (error is null)
                     yield return cacheLock.Holding(() => error = Admit(element));
             }
             finally
@@ -95,66 +91,68 @@ public sealed partial class AssetManager
         }
     }
 
+    /// <summary>Streams the body into the unproven file, and calls back with null if its hash is the listed one.</summary>
     private IEnumerator Receive(
         ContentDesc.Element element,
         string address,
         Action<long, long>? onProgress,
-        Action<string> failed
+        Action<string?> done
     )
     {
         var isBundle = element.IsAssetBundle();
         Log.Info(isBundle ? $"requesting remote content [{address}]" : $"requesting file content [{address}]");
-        using var request = WebRequest.Download(address, UnprovenPath, limit: element.size);
+        // Hashed as it comes, which saves reading it back.
+        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        using var request = WebRequest.Download(address, UnprovenPath, limit: element.size, md5.AppendData);
         fileWebRequest[element.fileName] = request;
         try
         {
-            for (; !request.IsDone; onProgress?.Invoke(request.Received, element.size))
+            do
+            {
                 yield return null;
+                onProgress?.Invoke(request.Received, element.size);
+            } while (!request.IsDone);
         }
         finally
         {
             fileWebRequest[element.fileName] = null;
         }
 
-        if (request.Error is not { } error)
-            Log.Info($"downloaded {address}");
-        else
-            failed(isBundle ? $"WWW request [{address}] error [{error}]" : $"download {address} - failed. {error}");
+        if (request.Error is { } error)
+        {
+            done(isBundle ? $"WWW request [{address}] error [{error}]" : $"download {address} - failed. {error}");
+            yield break;
+        }
+        Log.Info($"downloaded {address}");
+        var hash = Convert.ToHexStringLower(md5.GetCurrentHash());
+        done(hash == element.hashe ? null : HashMismatch(element, hash));
     }
 
-    /// <summary>Null if the hash proves the download.</summary>
-    private static string? HashFault(ContentDesc.Element element, FileHash found)
-    {
-        if (found.Proves(element))
-            return null;
-        var target = GetLocalFilePath(element.fileName);
-        var isBundle = element.IsAssetBundle();
-        if (found.Failure is null)
-        {
-            return $"Can't load asset bundle [{(isBundle ? target : element)}]. asset bundle hash check failed after "
-                + $"downloading. Expected [{element.hashe}]/Actual [{found.Hash}]";
-        }
-        return isBundle
-            ? $"Can't load asset bundle [{target}]. {found.Failure}"
-            : $"Can't download file. after download check failed [{target}]. {found.Failure}";
-    }
+    private static string HashMismatch(ContentDesc.Element element, string hash) =>
+        $"Can't load asset bundle [{(element.IsAssetBundle() ? GetLocalFilePath(element.fileName) : element)}]. "
+        + $"asset bundle hash check failed after downloading. Expected [{element.hashe}]/Actual [{hash}]";
 
     /// <summary>Checks the download's size, moves it into the cache and lists it. Gives an error text, or null.</summary>
     private string? Admit(ContentDesc.Element element)
     {
         var target = GetLocalFilePath(element.fileName);
-        if (FileWork.Try(CheckSizeAndMove) is { } failure)
-            return $"Validation failed for {element}. {failure.Message}";
+        string? mismatch = null;
+        if (FileWork.Try(MoveIfWhole) is { } failure)
+            return $"Can't download file. after download check failed [{target}]. {failure.Message}";
+        if (mismatch is not null)
+            return $"Validation failed for {element}. {mismatch}";
+
         LoadOrCreateLocalContentDesc().UpdateElement(element);
         var error = SaveLocalContentDesc();
         if (error is null)
             Log.Info($"local content desc updated for {element.fileName}");
         return error;
 
-        void CheckSizeAndMove()
+        void MoveIfWhole()
         {
-            if (SizeMismatch(element, UnprovenPath) is { } mismatch)
-                throw new InvalidDataException(mismatch);
+            mismatch = SizeMismatch(element, UnprovenPath);
+            if (mismatch is not null)
+                return;
             ReleaseFile(element);
             FileWork.MakeFolderFor(target);
             File.Move(UnprovenPath, target, overwrite: true);
