@@ -64,8 +64,12 @@ public sealed class WebRequest : IPending, IDisposable
     /// as the body exceeds <paramref name="limit"/> bytes.
     /// </summary>
     /// <param name="inspect">Sees each block once it is written, in order, on a worker thread.</param>
-    public static WebRequest Download(string address, string file, long limit = long.MaxValue, Action<ReadOnlySpan<byte>>? inspect = null) =>
-        new(address, file, limit, inspect);
+    public static WebRequest Download(
+        string address,
+        string file,
+        long limit = long.MaxValue,
+        Action<ReadOnlySpan<byte>>? inspect = null
+    ) => new(address, file, limit, inspect);
 
     /// <summary>Ends a request that still runs. When this returns, it has let go of its file.</summary>
     public void Dispose()

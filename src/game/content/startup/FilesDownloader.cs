@@ -8,6 +8,27 @@ public sealed class FilesDownloader
     /// <summary>Gets the fraction of the files that is handled, after each one.</summary>
     public Action<float>? LoadProgress { get; set; }
 
+    /// <summary>Reports the finished files' bytes together with those received of the current one.</summary>
+    public static void NotifyProgress(
+        long totalSizeToDownload,
+        long filesDownloadedSize,
+        Action<long, long>? extendedDownloadProgress,
+        long fileDownloadedBytes
+    ) => extendedDownloadProgress?.Invoke(filesDownloadedSize + fileDownloadedBytes, totalSizeToDownload);
+
+    /// <summary>Like <see cref="NotifyProgress"/>, unless there is an error text.</summary>
+    public static void NotifyProgressExtended(
+        long totalSizeToDownload,
+        long filesDownloadedSize,
+        Action<long, long>? extendedDownloadProgress,
+        long fileDownloadedBytes,
+        string? err
+    )
+    {
+        if (string.IsNullOrEmpty(err))
+            NotifyProgress(totalSizeToDownload, filesDownloadedSize, extendedDownloadProgress, fileDownloadedBytes);
+    }
+
     /// <param name="complete">Called once, last: with null, or with the error text of the file that failed.</param>
     /// <param name="extendedDownloadProgress">Gets the bytes done and the bytes in all.</param>
     /// <param name="allowToLoadLocalResources">Also loads the cache's other bundles, whose sizes then count too.</param>
@@ -50,14 +71,13 @@ public sealed class FilesDownloader
         }
         complete(error);
 
-        void Report(long received, long expected) => extendedDownloadProgress?.Invoke(finished + received, total);
+        void Report(long received, long expected) =>
+            NotifyProgress(total, finished, extendedDownloadProgress, received);
 
         void Finish(ContentDesc.Element element)
         {
-            if (error is not null)
-                return;
+            NotifyProgressExtended(total, finished, extendedDownloadProgress, element.size, error);
             finished += element.size;
-            extendedDownloadProgress?.Invoke(finished, total);
         }
     }
 

@@ -105,7 +105,7 @@ public sealed partial class AssetManager
         else
             Log.Info($"{request} [{shipped.version}]");
 
-        DeleteCachedFile(shipped);
+        ReleaseFile(shipped);
         yield return CopyFileFromStreamingAssetsToLocalStorage(
             source,
             target,

@@ -124,11 +124,11 @@ public sealed partial class AssetManager : VeskBehaviourInject
         FileWork.Delete(path);
     }
 
-    /// <summary>Closes whatever may hold the file open, before it is replaced or deleted.</summary>
+    /// <summary>Closes the archives that may hold the file open, before it is replaced or deleted.</summary>
     private void ReleaseFile(ContentDesc.Element element)
     {
-        if (element.IsAssetBundle())
-            return;
-        ClearAudioCache();
+        // Clearing cuts off what is playing, so it is done only for a file that can be an audio archive.
+        if (element.fileName.StartsWith(AudioData.FileNamePrefix, StringComparison.OrdinalIgnoreCase))
+            ClearAudioCache();
     }
 }

@@ -7,6 +7,8 @@ public sealed partial class AssetManager
     /// <summary>The cached archive of one category of audio, open or not. Any thread may read from it.</summary>
     public sealed class AudioData : IDisposable
     {
+        internal const string FileNamePrefix = "audio_";
+
         /// <summary>A zip archive reads through one stream, so extractions and the close take turns.</summary>
         private readonly Lock gate = new();
 
@@ -32,7 +34,7 @@ public sealed partial class AssetManager
         /// <summary>Why the archive could not be opened; null if it was.</summary>
         public string? err { get; }
 
-        public static string FileNameOf(string loc) => $"audio_{loc}.zip";
+        public static string FileNameOf(string loc) => $"{FileNamePrefix}{loc}.zip";
 
         /// <summary>Waits for a running extraction. Later ones fail.</summary>
         public void Dispose()
