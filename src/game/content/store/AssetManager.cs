@@ -21,6 +21,9 @@ public sealed partial class AssetManager : VeskBehaviourInject
     /// <summary>Content could not be had: the asset's name, and why.</summary>
     public event Action<string, string>? OnError;
 
+    /// <summary>An archive of panoramas is about to be replaced or deleted. Its reader must close it.</summary>
+    public static event Action? ReleasingPanoramaArchive;
+
     public static AssetManager Instance => instance.IfExists() ?? (instance = FindOrCreate());
 
     /// <summary>The tagged content that this player needs. See <see cref="AssetTags"/>.</summary>
@@ -130,5 +133,7 @@ public sealed partial class AssetManager : VeskBehaviourInject
         // Clearing cuts off what is playing, so it is done only for a file that can be an audio archive.
         if (element.fileName.StartsWith(AudioData.FileNamePrefix, StringComparison.OrdinalIgnoreCase))
             ClearAudioCache();
+        else if (element.contentType == ContentDesc.ContentType.Pano360Images)
+            ReleasingPanoramaArchive?.Invoke();
     }
 }
