@@ -12,6 +12,7 @@ public sealed class Bundle : Entity
     {
         Name = Path.GetFileName(path);
         assets = reader.Assets;
+        assets.ForEach(asset => asset.IsFromBundle = true);
         listed = assets[..reader.ListedCount];
         Loaded.Add(this);
     }

@@ -35,13 +35,13 @@ public static class SceneLoader
 
     /// <summary>Loads a scene inside this call. For hosts, between frames.</summary>
     /// <exception cref="BundleException">There is no such scene, or its file is damaged.</exception>
-    public static void LoadNow(string name)
-    {
-        var index = Names.ToList().IndexOf(name);
-        if (index < 0)
-            throw new BundleException($"There is no scene [{name}]. The scenes are: {string.Join(", ", Names)}");
-        Enter(index);
-    }
+    public static void LoadNow(string name) => Enter(IndexOf(name));
+
+    /// <exception cref="BundleException">There is no such scene.</exception>
+    public static int IndexOf(string name) =>
+        Names.ToList().IndexOf(name) is >= 0 and var index
+            ? index
+            : throw new BundleException($"There is no scene [{name}]. The scenes are: {string.Join(", ", Names)}");
 
     /// <summary>Loads a scene at the end of this frame. A failure is logged and leaves the present scene.</summary>
     public static void Load(int index) => Request(new SceneRequest(index, null));

@@ -6,6 +6,9 @@ namespace Tarvelle.Engine;
 /// </summary>
 public abstract class Asset : Entity
 {
+    /// <summary>It was loaded, not made at run time, so it is shared and goes with its bundle.</summary>
+    public bool IsFromBundle { get; internal set; }
+
     public sealed override void DestroyNow()
     {
         if (IsDestroyed)

@@ -85,7 +85,7 @@ public sealed class EventList : EventListBase<Action>
 }
 
 [AuthoredRecord]
-public sealed class EventList<T> : EventListBase<Action<T>>
+public class EventList<T> : EventListBase<Action<T>>
 {
     /// <summary>Authors a listener that receives the event's value.</summary>
     public void BindValue(Action<T> method) => Author(method, null);

@@ -10,7 +10,6 @@ public sealed class Pointer
     private SceneObject? pressed;
     private SceneObject? clickable;
     private SceneObject? draggable;
-    private bool dragging;
 
     internal Pointer() { }
 
@@ -24,6 +23,9 @@ public sealed class Pointer
     public SceneObject? Target { get; private set; }
 
     public bool IsDown { get; private set; }
+
+    /// <summary>The press has turned into a drag of some object, so it will be no click.</summary>
+    public bool IsDragging { get; private set; }
 
     internal void Move(Vector2 position, SceneObject? target)
     {
@@ -48,11 +50,11 @@ public sealed class Pointer
     {
         IsDown = false;
         EndPress();
-        if (dragging)
+        if (IsDragging)
             Tell<IDragListener>(draggable, static (listener, pointer) => listener.OnDragEnded(pointer));
         else if (clickable == Nearest<IClickListener>())
             Tell<IClickListener>(clickable, static (listener, pointer) => listener.OnClicked(pointer));
-        (clickable, draggable, dragging) = (null, null, false);
+        (clickable, draggable, IsDragging) = (null, null, false);
     }
 
     internal void TurnWheel(float notches) =>
@@ -79,11 +81,11 @@ public sealed class Pointer
 
     private void Drag()
     {
-        if (!dragging)
+        if (!IsDragging)
         {
             if (Vector2.Distance(Position, PreviousPosition) < DragThreshold * Screen.Height)
                 return;
-            dragging = true;
+            IsDragging = true;
             if (pressed != draggable)
                 EndPress();
         }

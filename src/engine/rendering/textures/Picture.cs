@@ -48,6 +48,9 @@ public sealed partial class Picture : Texture
 
     internal override bool IsOpaque => Format == PixelFormat.Opaque;
 
+    /// <summary>How much of the picture the device has, from 0 to 1.</summary>
+    internal float UploadedShare => Resident is null ? 0 : 1 - (float)stale.Height / Height;
+
     private int RowBytes => Width * Format.BytesPerPixel();
 
     private PictureCodec.Header Header => new(Width, Height, Format);
@@ -61,12 +64,15 @@ public sealed partial class Picture : Texture
             blank.ReportDamage();
             return blank;
         }
-        return new Picture(header.Width, header.Height, header.Format)
-        {
-            Name = name,
-            file = file,
-            Mipmaps = Math.Max(header.Width, header.Height) <= LongestMipmappedSide,
-        };
+        return FromHeader(header, file, name);
+    }
+
+    /// <summary>Takes over the pixels that another thread decoded.</summary>
+    public static Picture FromDecoded(DecodedPicture source, string name)
+    {
+        var picture = FromHeader(source.Header, source.File, name);
+        picture.decoded = source.TakePixels();
+        return picture;
     }
 
     /// <summary>A picture named after its file.</summary>
@@ -80,7 +86,7 @@ public sealed partial class Picture : Texture
     /// Decodes on a worker thread and uploads over several frames, so that even a panorama arrives without a stutter.
     /// Done at once when nothing is being drawn.
     /// </summary>
-    public IPending Preload() => PictureLoad.Start(this);
+    public PictureLoad Preload() => PictureLoad.Start(this);
 
     public byte[] EncodePng() => PictureCodec.EncodePng(Pixels, Header);
 
@@ -136,8 +142,22 @@ public sealed partial class Picture : Texture
     protected override void Release()
     {
         base.Release();
+        // A worker that is still decoding is not waited for; its buffer is left to the garbage collector.
+        if (decoding.TryEnter())
+        {
+            PixelBuffers.Return(decoded);
+            decoding.Exit();
+        }
         (file, raw, decoded) = ([], [], null);
     }
+
+    private static Picture FromHeader(PictureCodec.Header header, byte[] file, string name) =>
+        new(header.Width, header.Height, header.Format)
+        {
+            Name = name,
+            file = file,
+            Mipmaps = Math.Max(header.Width, header.Height) <= LongestMipmappedSide,
+        };
 
     private byte[] Decode()
     {

@@ -1,7 +1,7 @@
 namespace Tarvelle.Engine;
 
 /// <summary>A picture on its way to the device: decoded on a worker thread, then uploaded a strip each frame.</summary>
-internal sealed class PictureLoad : IPending
+public sealed class PictureLoad : IPending
 {
     /// <summary>A few milliseconds of copying into fresh memory.</summary>
     private const int BytesPerFrame = 4 << 20;
@@ -20,7 +20,10 @@ internal sealed class PictureLoad : IPending
 
     public bool IsDone { get; private set; }
 
-    public static PictureLoad Start(Picture picture)
+    /// <summary>Of the upload, from 0 to 1.</summary>
+    public float Progress => IsDone ? 1 : picture.UploadedShare;
+
+    internal static PictureLoad Start(Picture picture)
     {
         var load = new PictureLoad(picture);
         if (!load.IsDone)
@@ -29,7 +32,7 @@ internal sealed class PictureLoad : IPending
     }
 
     /// <summary>Spends this frame's share on the oldest load that is decoded.</summary>
-    public static void Advance(IGraphicsDevice? device)
+    internal static void Advance(IGraphicsDevice? device)
     {
         if (Underway.Find(static load => load.decoding.IsCompleted) is not { } load)
             return;

@@ -8,7 +8,7 @@ namespace Tarvelle.Game;
 /// </summary>
 public static partial class AppConfig
 {
-    private const int UltraTextureSize = 8192;
+    public const int UltraTextureSize = 8192;
 
     private static TQWorkModeEnum workMode;
     private static bool isInitialized;

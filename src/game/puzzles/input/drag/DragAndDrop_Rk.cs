@@ -4,7 +4,7 @@ namespace Tarvelle.Game.Puzzles;
 /// Moves a board's pieces onto its drop spots. A piece has a body, trigger colliders and the piece tag, and its parent
 /// is its home. A drop spot has a collider, the drop-spot tag and a sprite as its marker; its first child is the seat.
 /// </summary>
-public sealed partial class DragAndDrop_Rk : Behaviour
+public sealed partial class DragAndDrop_Rk : Behaviour, Sorvanta.Vistel.Controls.IDragThrough
 {
     public InteractionMode dragAndDropMode;
 

@@ -1,0 +1,21 @@
+namespace Sorvanta.Vistel.Controls;
+
+/// <summary>Turns the view with the arrows and zooms with plus and minus, unless a text field has the keyboard.</summary>
+public sealed class KeyboardControl : SensitivityControl
+{
+    private static float Zoom =>
+        Input.IsHeld(Key.Plus) || Input.IsHeld(Key.KeypadPlus) ? 1
+        : Input.IsHeld(Key.Minus) || Input.IsHeld(Key.KeypadMinus) ? -1
+        : 0;
+
+    protected override void OnFrame()
+    {
+        if (FreePano is not { } viewer || IsOverruled || CanvasUtils.GetEventSystem().Selected.Exists())
+            return;
+        var before = ViewOf(viewer);
+        Steer(viewer, Input.Axis("Horizontal"), Input.Axis("Vertical"));
+        ZoomIn(viewer, Zoom);
+        if (ViewOf(viewer) != before)
+            RaiseInput();
+    }
+}

@@ -1,0 +1,16 @@
+using Sorvanta.Vistel.Plugins;
+
+namespace Sorvanta.Vistel.InteractiveElements;
+
+/// <summary>
+/// Events for all elements of one kind: those of the manager on the same object or, when there is none, those of every
+/// manager that has no global actions of its own.
+/// </summary>
+public abstract class InteractiveElementGlobalActions : Plugin
+{
+    public InteractiveElementEvent OnClick = new();
+    public InteractiveElementEvent OnPointerDown = new();
+    public InteractiveElementEvent OnPointerUp = new();
+    public InteractiveElementEvent OnPointerEnter = new();
+    public InteractiveElementEvent OnPointerExit = new();
+}

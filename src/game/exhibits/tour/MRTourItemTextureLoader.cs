@@ -1,0 +1,102 @@
+using System.Collections;
+using Sorvanta.Vistel.Actions;
+using Sorvanta.Vistel.Plugins;
+using Sorvanta.Vistel.Renderers;
+
+namespace Tarvelle.Game;
+
+/// <summary>
+/// Puts a node's full picture on its renderer while the node is on show. A node that is hidden, or whose picture is
+/// late or broken, has the small one that it was authored with.
+/// </summary>
+public sealed class MRTourItemTextureLoader : Plugin, BeforeActivationNotification
+{
+    private bool isInitialTextureStored;
+    private Texture? initialTexture;
+
+    /// <summary>Setting it releases the request that was held.</summary>
+    public ITextureLoadRequest? TextureLoadRequest
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field?.Release();
+            field = value;
+        }
+    }
+
+    /// <summary>Starts on the picture while the player is still walking over, so that it is often there on arrival.</summary>
+    public void NotifyBeforeActivation() => Request();
+
+    /// <exception cref="NotSupportedException">The renderer has more than one texture.</exception>
+    public void SetTexture(Texture? texture)
+    {
+        if (panoRenderer is ISingleTexturePanoRenderer single)
+            single.texture = texture;
+        else if (panoRenderer is { } other)
+            throw new NotSupportedException(Unsupported(other));
+    }
+
+    public Texture? GetTexture()
+    {
+        if (panoRenderer is not ISingleTexturePanoRenderer and { } other)
+            Log.Error(Unsupported(other));
+        return (panoRenderer as ISingleTexturePanoRenderer)?.texture;
+    }
+
+    protected override void OnEnableLate()
+    {
+        if (panoRenderer is null)
+            return;
+        if (!isInitialTextureStored)
+            (initialTexture, isInitialTextureStored) = (GetTexture(), true);
+        ShowIfArrived();
+        StartRoutine(RequestIfStillShown());
+    }
+
+    protected override void OnDisabled()
+    {
+        TextureLoadRequest = null;
+        (panoRenderer as ISingleTexturePanoRenderer)?.texture = initialTexture;
+    }
+
+    private static string Unsupported(PanoRenderer renderer) =>
+        renderer is CubeFacesPanoRenderer
+            ? "CubeFacesPanoRenderer not supported"
+            : $"not supported renderer [{renderer.GetType().Name}]";
+
+    private IEnumerator RequestIfStillShown()
+    {
+        yield return Wait.EndOfFrame;
+        if (IsRunning)
+            Request();
+    }
+
+    private void Request()
+    {
+        if (TextureLoadRequest is not null || Get<MRTourItem>()?.fileName is not { Length: > 0 } fileName)
+            return;
+        TextureLoadRequest = Pano360TexturesManager.Instance.RequestLoadTexture(fileName, OnTextureLoaded);
+        ShowIfArrived();
+    }
+
+    private void OnTextureLoaded(ITextureLoadRequest request, string? message)
+    {
+        if (request != TextureLoadRequest)
+            return;
+        if (string.IsNullOrEmpty(message))
+            ShowIfArrived();
+        else
+            Log.Error($"Can't load texture [{request.Name}] from [{request.PathName}]: {message}");
+    }
+
+    private void ShowIfArrived()
+    {
+        if (!IsRunning || TextureLoadRequest is not { Texgure: { } texture } request)
+            return;
+        Log.Info($"Pano [{request.Name}] loaded from [{request.PathName}]");
+        SetTexture(texture);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+using Sorvanta.Vistel.HotSpots;
+
+namespace Tarvelle.Game;
+
+/// <summary>
+/// On the tour's rig: reports a hot spot that is tapped or gazed at to the tracker, as a short glimpse of the marker of
+/// the same name.
+/// </summary>
+public sealed class TarvelleQuestVirtualTracking : Behaviour
+{
+    private const float GlimpseSeconds = 0.1f;
+    private const QuestStage.CompliteReason ByTour = QuestStage.CompliteReason.ComplitedBy360Tour;
+
+    private static TarvelleQuestVirtualTracking? corutinesHost;
+
+    private List<HotSpotManager> hotSpotManagers = [];
+
+    /// <summary>A mark that stays found until another, or none, is set.</summary>
+    public string? TrackedVirtualMarkName
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            if (!string.IsNullOrEmpty(field))
+            {
+                Log.Info($"virtual mark lost [{field}]");
+                NodeImageTracker.Instance?.VirtualMarkLost(field);
+            }
+            field = value;
+            if (string.IsNullOrEmpty(value))
+                return;
+            LeaveTour();
+            Log.Info($"virtual mark found [{value}]");
+            NodeImageTracker.Instance?.VirtualMarkFound(value, ByTour);
+        }
+    }
+
+    private static TarvelleQuestVirtualTracking CorutinesHost =>
+        corutinesHost = corutinesHost.IfExists() ?? new SceneObject("").Add<TarvelleQuestVirtualTracking>();
+
+    public static void EmulateFound360Mark(string markName, QuestStage.CompliteReason reason) =>
+        CorutinesHost.StartRoutine(Glimpse(markName, reason));
+
+    public void onHotSpotClickImpl(HotSpot hotSpot) => StartRoutine(Glimpse(hotSpot.name, ByTour));
+
+    /// <summary>Listens to the hot spots that are below this object now, while it is enabled.</summary>
+    internal void FollowHotSpots()
+    {
+        hotSpotManagers.ForEach(manager => manager.onHotSpotClick -= onHotSpotClickImpl);
+        hotSpotManagers = IsRunning ? GetAllBelow<HotSpotManager>(includeInactive: true) : [];
+        hotSpotManagers.ForEach(manager => manager.onHotSpotClick += onHotSpotClickImpl);
+    }
+
+    protected override void OnEnabled() => FollowHotSpots();
+
+    protected override void OnDisabled() => FollowHotSpots();
+
+    private static IEnumerator Glimpse(string markName, QuestStage.CompliteReason reason)
+    {
+        yield return null;
+        if (NodeImageTracker.Instance is not { } tracker || tracker.VirtualMarkFound(markName, reason) == 0)
+            yield break;
+        yield return null;
+        yield return Wait.Seconds(GlimpseSeconds);
+        LeaveTour();
+        tracker.VirtualMarkLost(markName);
+    }
+
+    private static void LeaveTour() => TarvelleQuestCamManager.Instance?.SetCameraMode(TarvelleQuestCamManager.CameraMode.CM_AR);
+}

@@ -1,0 +1,119 @@
+namespace Tarvelle.Game;
+
+/// <summary>What came of reading one request: its pixels, or why there are none. Neither, if it was given up.</summary>
+internal readonly record struct LoadRequestDesc(TextureLoadRequestImpl Request, DecodedPicture? Pixels, string? Failure);
+
+/// <summary>
+/// Reads and decodes pictures, in the order asked, on a thread of its own. It makes no engine object and runs no
+/// callback, and its lock is never held during a read.
+/// </summary>
+internal sealed class StreamingThread : IDisposable
+{
+    private readonly object mthLock = new();
+    private readonly Queue<(TextureLoadRequestImpl Request, IDisposable Job)> loadRequests = [];
+    private readonly Queue<LoadRequestDesc> readyLoadRequests = [];
+    private readonly Func<TextureLoadRequestImpl, byte[]> read;
+    private readonly Thread thread;
+    private bool isReading;
+    private bool shouldExit;
+
+    /// <param name="read">Fetches a picture's file. It runs on the thread, and fails by throwing.</param>
+    public StreamingThread(Func<TextureLoadRequestImpl, byte[]> read)
+    {
+        this.read = read;
+        thread = new Thread(StreamingThreadProc) { Name = "Panorama streaming", IsBackground = true };
+        thread.Start();
+    }
+
+    /// <summary>The requests that wait, are being read, or are ready to be taken.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (mthLock)
+                return loadRequests.Count + (isReading ? 1 : 0) + readyLoadRequests.Count;
+        }
+    }
+
+    /// <summary>A request for that picture which the thread has not begun on.</summary>
+    public TextureLoadRequestImpl? FindPending(string name, Quality360 quality)
+    {
+        lock (mthLock)
+        {
+            return loadRequests
+                .Select(pending => pending.Request)
+                .FirstOrDefault(request => request.IsWanted && request.Name == name && request.Quality == quality);
+        }
+    }
+
+    public void Add(TextureLoadRequestImpl request)
+    {
+        lock (mthLock)
+        {
+            loadRequests.Enqueue((request, BackgroundWork.Begin()));
+            Monitor.Pulse(mthLock);
+        }
+    }
+
+    public bool TryTakeReady(out LoadRequestDesc ready)
+    {
+        lock (mthLock)
+            return readyLoadRequests.TryDequeue(out ready);
+    }
+
+    /// <summary>Waits for the read in progress, and drops the rest.</summary>
+    public void Dispose()
+    {
+        lock (mthLock)
+        {
+            shouldExit = true;
+            Monitor.Pulse(mthLock);
+        }
+        thread.Join();
+        while (loadRequests.TryDequeue(out var pending))
+            pending.Job.Dispose();
+        readyLoadRequests.Clear();
+    }
+
+    private void StreamingThreadProc()
+    {
+        while (TakeNext() is var (request, job))
+        {
+            var outcome = request.IsWanted ? ProcessLoadToMemory(request) : new(request, null, null);
+            lock (mthLock)
+            {
+                readyLoadRequests.Enqueue(outcome);
+                isReading = false;
+            }
+            job.Dispose();
+        }
+    }
+
+    private (TextureLoadRequestImpl Request, IDisposable Job)? TakeNext()
+    {
+        lock (mthLock)
+        {
+            while (loadRequests.Count == 0 && !shouldExit)
+                Monitor.Wait(mthLock);
+            isReading = !shouldExit;
+            return shouldExit ? null : loadRequests.Dequeue();
+        }
+    }
+
+    private LoadRequestDesc ProcessLoadToMemory(TextureLoadRequestImpl request)
+    {
+        try
+        {
+            var pixels = DecodedPicture.Of(read(request)) ?? throw new InvalidDataException("The picture is damaged");
+            return new(request, pixels, null);
+        }
+        catch (FileNotFoundException missing)
+        {
+            return new(request, null, missing.Message);
+        }
+        catch (Exception exception)
+        {
+            return new(request, null, $"image [{request.Name}] in archive [{request.PathName}] load failed. {exception.Message}");
+        }
+    }
+}
