@@ -73,8 +73,7 @@ public sealed partial class Pano
 
     public void CreateNewCamera()
     {
-        var depth =
-            newCameraDepthType == NewCameraDepthType.manual ? newCameraDepth : (Camera.Main?.Depth ?? 0) + 1;
+        var depth = newCameraDepthType == NewCameraDepthType.manual ? newCameraDepth : (Camera.Main?.Depth ?? 0) + 1;
         var camera = SceneObject.AddChild("Vistel Camera").Add<Camera>();
         (camera.Depth, camera.CullingMask) = (depth, cameraCullingMask);
         camera.Orthographic = newCameraProjection == Projection.orthographic;

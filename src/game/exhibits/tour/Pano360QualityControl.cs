@@ -28,7 +28,9 @@ public sealed class Pano360QualityControl : Component
             toggle.Changed.AddListener(OnToggleValueChanged);
         ultraQualityToggle
             .IfExists()
-            ?.SceneObject.SetActive(AppConfig.IsWindowsPlayer() && AppConfig.MaxTextureSize >= AppConfig.UltraTextureSize);
+            ?.SceneObject.SetActive(
+                AppConfig.IsWindowsPlayer() && AppConfig.MaxTextureSize >= AppConfig.UltraTextureSize
+            );
         UpdateToggles();
     }
 

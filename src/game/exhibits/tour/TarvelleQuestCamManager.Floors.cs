@@ -99,7 +99,8 @@ public sealed partial class TarvelleQuestCamManager
         if (SelectedTourPrefabObject is { } copy)
         {
             // A node that the player was walking to holds a request, though it may never have woken.
-            copy.GetAllBelow<MRTourItemTextureLoader>(includeInactive: true).ForEach(loader => loader.TextureLoadRequest = null);
+            copy.GetAllBelow<MRTourItemTextureLoader>(includeInactive: true)
+                .ForEach(loader => loader.TextureLoadRequest = null);
             copy.DestroyNow();
         }
         currentFloor?.Bundle?.Unload();

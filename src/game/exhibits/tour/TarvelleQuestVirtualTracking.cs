@@ -69,5 +69,6 @@ public sealed class TarvelleQuestVirtualTracking : Behaviour
         tracker.VirtualMarkLost(markName);
     }
 
-    private static void LeaveTour() => TarvelleQuestCamManager.Instance?.SetCameraMode(TarvelleQuestCamManager.CameraMode.CM_AR);
+    private static void LeaveTour() =>
+        TarvelleQuestCamManager.Instance?.SetCameraMode(TarvelleQuestCamManager.CameraMode.CM_AR);
 }

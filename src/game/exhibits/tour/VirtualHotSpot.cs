@@ -31,7 +31,10 @@ public sealed class VirtualHotSpot : Behaviour
     {
         if (PointerSystem.Current is not { } pointer || NodeImageTracker.Instance is not { } tracker)
             return false;
-        if (Get<HotSpotInstance>()?.element is { } hotSpot && (hotSpot.pano is { locked: true } || !tracker.IsAcceptibleMarkName(hotSpot.name)))
+        if (
+            Get<HotSpotInstance>()?.element is { } hotSpot
+            && (hotSpot.pano is { locked: true } || !tracker.IsAcceptibleMarkName(hotSpot.name))
+        )
             return false;
         pointer.FindHits(new Vector2(Screen.Width / 2, Screen.Height / 2), Hits);
         foreach (var hit in Hits)

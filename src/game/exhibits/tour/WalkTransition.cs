@@ -26,7 +26,9 @@ public sealed class WalkTransition : TimeBasedTransition
             element?.pano is not { panoRenderer: SphericalPanoRenderer { mesh: { } sphere } here } from
             || element.switchToPanorama.IfExists()?.Get<Pano>() is not { } to
         )
-            throw new InvalidOperationException($"[{Name}] needs an element that leads from a sphere to another panorama");
+            throw new InvalidOperationException(
+                $"[{Name}] needs an element that leads from a sphere to another panorama"
+            );
 
         var veil = from.SceneObject.AddChild("Next Panorama").Add<MeshRenderer>();
         (veil.Mesh, veil.SortingOrder) = (sphere, int.MaxValue);
@@ -46,8 +48,12 @@ public sealed class WalkTransition : TimeBasedTransition
         Shift(from, -step * way);
         veil.Transform.LocalPosition = step * (1 - way) * VeilScale;
         veil.SharedMaterial!.MainTexture =
-            to.Get<MRTourItemTextureLoader>()?.TextureLoadRequest?.Texgure ?? to.Get<ISingleTexturePanoRenderer>()?.texture;
-        veil.SharedMaterial.Color = Color.White with { A = Maths.SmoothStep(0, 1, Maths.InverseLerp(0.15f, 0.9f, progress)) };
+            to.Get<MRTourItemTextureLoader>()?.TextureLoadRequest?.Texgure
+            ?? to.Get<ISingleTexturePanoRenderer>()?.texture;
+        veil.SharedMaterial.Color = Color.White with
+        {
+            A = Maths.SmoothStep(0, 1, Maths.InverseLerp(0.15f, 0.9f, progress)),
+        };
 
         (from.tilt, from.fov) = (Maths.Lerp(startTilt, 0, way), Maths.Lerp(startFov, arrivalFov, way));
         (to.pan, to.tilt, to.fov) = (from.pan, from.tilt, from.fov);

@@ -21,8 +21,11 @@ public sealed class CopyPanTilt : TransitionAction
         if (!source.Exists() || !target.Exists())
             return;
         var marker =
-            (element?.InstanceObject?.Name is { Length: > 0 } clicked ? Find(target, $"From_{source.Name}_{clicked}") : null)
-            ?? Find(target, $"From_{source.Name}");
+            (
+                element?.InstanceObject?.Name is { Length: > 0 } clicked
+                    ? Find(target, $"From_{source.Name}_{clicked}")
+                    : null
+            ) ?? Find(target, $"From_{source.Name}");
         if (marker is var (pan, tilt))
         {
             target.LookAt(pan, tilt == NoTilt ? target.tilt : tilt);

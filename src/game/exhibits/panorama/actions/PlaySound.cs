@@ -46,5 +46,6 @@ public sealed class PlaySound : InteractiveElementAction
 
     public void Stop(InteractiveElement? element) => CurrentSource?.Stop();
 
-    public void StopAllSounds(InteractiveElement? element) => Scene.FindAll<PlaySound>().ForEach(each => each.Stop(element));
+    public void StopAllSounds(InteractiveElement? element) =>
+        Scene.FindAll<PlaySound>().ForEach(each => each.Stop(element));
 }

@@ -7,7 +7,8 @@ public sealed class InstantiatePrefab : InteractiveElementAction
     public Template? prefab;
     public Transform? parent;
 
-    public override void Invoke(InteractiveElement? element) => prefab.IfExists()?.Instantiate(parent.IfExists()?.SceneObject);
+    public override void Invoke(InteractiveElement? element) =>
+        prefab.IfExists()?.Instantiate(parent.IfExists()?.SceneObject);
 }
 
 /// <summary>Opens a web page in the player's browser. Any other kind of address is refused.</summary>
@@ -26,7 +27,8 @@ public sealed class SetCursor : InteractiveElementAction
     /// <summary>The pixel that points, from the top left.</summary>
     public Vector2 offset;
 
-    public override void Invoke(InteractiveElement? element) => Cursor.Image = texture.Exists() ? new(texture, offset) : null;
+    public override void Invoke(InteractiveElement? element) =>
+        Cursor.Image = texture.Exists() ? new(texture, offset) : null;
 }
 
 public sealed class SetText : InteractiveElementAction

@@ -18,7 +18,8 @@ public abstract class TransformAction : AnimatedAction
 
     private protected abstract Vector3 To { get; }
 
-    protected override void StoreInitialValue() => initialValue = fromIsOriginal && target.Exists() ? Read(target) : From;
+    protected override void StoreInitialValue() =>
+        initialValue = fromIsOriginal && target.Exists() ? Read(target) : From;
 
     protected override void SetAnimatedValue(float f)
     {
@@ -61,7 +62,8 @@ public sealed class SetTransformRotation : TransformAction
 
     private protected override Vector3 To => toRotation;
 
-    private protected override Vector3 Read(Transform moved) => useLocalSpace ? moved.LocalEulerAngles : moved.EulerAngles;
+    private protected override Vector3 Read(Transform moved) =>
+        useLocalSpace ? moved.LocalEulerAngles : moved.EulerAngles;
 
     private protected override void Write(Transform moved, Vector3 start, Vector3 end, float f)
     {

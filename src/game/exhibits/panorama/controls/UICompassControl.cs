@@ -49,5 +49,6 @@ public sealed class UICompassControl : UIControl
         viewer.pan = Maths.Lerp(startPan, targetPan, progress);
     }
 
-    private void OnPanChanged(float pan) => arrow.IfExists()?.Transform.LocalRotation = Rotations.Euler(0, 0, 360 - pan);
+    private void OnPanChanged(float pan) =>
+        arrow.IfExists()?.Transform.LocalRotation = Rotations.Euler(0, 0, 360 - pan);
 }

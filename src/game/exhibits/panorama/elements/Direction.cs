@@ -38,7 +38,8 @@ public sealed class Direction : InteractiveElement, IScalableElement
 
     public override void SetPanTilt(float pan, float tilt) => this.pan = pan;
 
-    private protected override void AddInstanceComponent(SceneObject instance) => instance.Add<DirectionInstance>().element = this;
+    private protected override void AddInstanceComponent(SceneObject instance) =>
+        instance.Add<DirectionInstance>().element = this;
 
     private protected override void Place(Transform instance, PanoRenderer renderer)
     {

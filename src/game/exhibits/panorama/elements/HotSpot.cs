@@ -83,7 +83,8 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
     public Vector3 screenPosition => GetScreenPosition(null);
 
     /// <inheritdoc cref="PanoRenderer.GetScreenPosition"/>
-    public Vector3 GetScreenPosition(Camera? camera) => Owner?.panoRenderer?.GetScreenPosition(pan, tilt, camera) ?? default;
+    public Vector3 GetScreenPosition(Camera? camera) =>
+        Owner?.panoRenderer?.GetScreenPosition(pan, tilt, camera) ?? default;
 
     public override void GetPanTilt(out float pan, out float tilt) => (pan, tilt) = (this.pan, this.tilt);
 
@@ -107,7 +108,8 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
         base.Destroy();
     }
 
-    private protected override void AddInstanceComponent(SceneObject instance) => instance.Add<HotSpotInstance>().element = this;
+    private protected override void AddInstanceComponent(SceneObject instance) =>
+        instance.Add<HotSpotInstance>().element = this;
 
     private protected override void Place(Transform instance, PanoRenderer renderer)
     {

@@ -63,7 +63,10 @@ public class MultiCamera : Plugin
     private void InitCameras()
     {
         if (itemsType == ItemsType.childsOfGameObject && camerasContainer.IfExists() is { } container)
-            cameras = [.. container.GetAllBelow<Camera>().Where(each => !excludeContainer || each.SceneObject != container)];
+            cameras =
+            [
+                .. container.GetAllBelow<Camera>().Where(each => !excludeContainer || each.SceneObject != container),
+            ];
         if (pano is { addPhysicsRaycaster: true })
             Array.ForEach(cameras, camera => camera.IfExists()?.SceneObject.GetOrAdd<PointerRays>());
         inited = true;
@@ -92,5 +95,6 @@ public sealed class OrthographicCameras : MultiCamera
 {
     public Curve orthographicSizeCurve = Curve.Linear(5, 0.5f, 60, 5);
 
-    protected override void SetLens(Camera camera, float fov) => camera.OrthographicSize = orthographicSizeCurve.ValueAt(fov);
+    protected override void SetLens(Camera camera, float fov) =>
+        camera.OrthographicSize = orthographicSizeCurve.ValueAt(fov);
 }

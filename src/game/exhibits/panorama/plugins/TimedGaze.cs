@@ -79,7 +79,8 @@ public sealed class TimedGaze : Plugin
         frontCircleImage.IfExists()?.FillAmount = time > 0 ? 1 - MathF.Min(counted / time, 1) : 0;
         if (counted - time <= delayAfter)
             return;
-        InteractiveElementGlobalActions? actions = element is HotSpot ? Get<HotSpotGlobalActions>() : Get<DirectionGlobalActions>();
+        InteractiveElementGlobalActions? actions =
+            element is HotSpot ? Get<HotSpotGlobalActions>() : Get<DirectionGlobalActions>();
         actions?.OnClick.Invoke(element);
         element.OnClick.Invoke(element);
         HideCircle(element);

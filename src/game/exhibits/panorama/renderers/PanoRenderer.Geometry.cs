@@ -36,7 +36,8 @@ public abstract partial class PanoRenderer
     public virtual void UpdateRotation(Camera camera, float pan, float tilt)
     {
         if (pano?.rotationMode == Pano.RotationMode.rotatePanorama)
-            Transform.LocalRotation = camera.Transform.Rotation * Rotations.Euler(tilt, 0, 0) * Rotations.Euler(0, -pan, 0);
+            Transform.LocalRotation =
+                camera.Transform.Rotation * Rotations.Euler(tilt, 0, 0) * Rotations.Euler(0, -pan, 0);
         else
             Eye(camera)?.LocalRotation = Rotations.Euler(-tilt, pan, 0);
     }
@@ -47,7 +48,8 @@ public abstract partial class PanoRenderer
             ? pano.rotateGameObject.IfExists()?.Transform
             : camera.Transform;
 
-    protected Vector3 GetLocalDirection(float pan, float tilt) => Rotations.Euler(-tilt, pan + North, 0).Rotate(Vector3.UnitZ);
+    protected Vector3 GetLocalDirection(float pan, float tilt) =>
+        Rotations.Euler(-tilt, pan + North, 0).Rotate(Vector3.UnitZ);
 
     protected abstract Vector3 GetLocalPosition(float pan, float tilt);
 

@@ -12,7 +12,11 @@ public sealed class WWWClient : Behaviour
     /// <summary>Starts the request.</summary>
     public static WWWClient Add(WWWRequest request)
     {
-        var client = instance ??= new SceneObject("__Pano WWWClient__") { Hidden = true, SurvivesSceneLoad = true }.Add<WWWClient>();
+        var client = instance ??= new SceneObject("__Pano WWWClient__")
+        {
+            Hidden = true,
+            SurvivesSceneLoad = true,
+        }.Add<WWWClient>();
         client.requests.Add(request);
         request.Start(client);
         return client;

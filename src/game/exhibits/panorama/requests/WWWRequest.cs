@@ -15,7 +15,8 @@ public sealed class WWWRequest : StatusRequest<WWWRequest>
         : this(null, url) => WWWClient.Add(this);
 
     /// <summary>Waits to be started by <see cref="WWWClient.Add"/>.</summary>
-    public WWWRequest(WWWClient? client, string url) => (this.client, this.url) = (client, OnPrepareURL?.Invoke(url) ?? url);
+    public WWWRequest(WWWClient? client, string url) =>
+        (this.client, this.url) = (client, OnPrepareURL?.Invoke(url) ?? url);
 
     /// <summary>Rewrites the address of every new request.</summary>
     public static Func<string, string>? OnPrepareURL { get; set; }

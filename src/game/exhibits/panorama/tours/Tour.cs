@@ -29,7 +29,8 @@ public sealed class TourItem : Component
     public DirectionManager? directionManager => Get<DirectionManager>();
 
     /// <summary>The node's hot spots, then its directions.</summary>
-    public IEnumerable<InteractiveElement> Elements => [.. hotSpotManager?.items ?? [], .. directionManager?.items ?? []];
+    public IEnumerable<InteractiveElement> Elements =>
+        [.. hotSpotManager?.items ?? [], .. directionManager?.items ?? []];
 
     /// <summary>The nodes that its elements switch to.</summary>
     public IEnumerable<TourItem> outLinks =>

@@ -28,7 +28,10 @@ public sealed class LookAtActiveElement : TimeBasedTransition
         if (element?.pano is not { } viewer)
             return;
         var fraction = curvedProgress;
-        viewer.LookAt(Maths.LerpAngle(original.Pan, targetPan, fraction), Maths.LerpAngle(original.Tilt, targetTilt, fraction));
+        viewer.LookAt(
+            Maths.LerpAngle(original.Pan, targetPan, fraction),
+            Maths.LerpAngle(original.Tilt, targetTilt, fraction)
+        );
         viewer.fov = Maths.LerpAngle(original.Fov, targetFov, fraction);
     }
 }

@@ -42,7 +42,8 @@ internal sealed class PanoramaArchive
                 zip = ZipFile.OpenRead(PathName);
                 Log.Info($"open images arhive [{PathName}]");
             }
-            catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+            catch (Exception exception)
+                when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
             {
                 Log.Warning($"open images arhive [{PathName}] failed. {exception.Message}");
             }
@@ -73,7 +74,8 @@ internal sealed class PanoramaArchive
             if (zip is null)
                 throw new FileNotFoundException($"images archive [{PathName}] not opened");
             var entry =
-                Find(zip, name, language) ?? throw new FileNotFoundException($"image [{name}] in archive [{PathName}] not found");
+                Find(zip, name, language)
+                ?? throw new FileNotFoundException($"image [{name}] in archive [{PathName}] not found");
             if (entry.Length > LargestEntry)
                 throw new InvalidDataException($"It claims to be {entry.Length} bytes long");
             var bytes = new byte[entry.Length];

@@ -1,7 +1,11 @@
 namespace Tarvelle.Game;
 
 /// <summary>What came of reading one request: its pixels, or why there are none. Neither, if it was given up.</summary>
-internal readonly record struct LoadRequestDesc(TextureLoadRequestImpl Request, DecodedPicture? Pixels, string? Failure);
+internal readonly record struct LoadRequestDesc(
+    TextureLoadRequestImpl Request,
+    DecodedPicture? Pixels,
+    string? Failure
+);
 
 /// <summary>
 /// Reads and decodes pictures, in the order asked, on a thread of its own. It makes no engine object and runs no
@@ -113,7 +117,11 @@ internal sealed class StreamingThread : IDisposable
         }
         catch (Exception exception)
         {
-            return new(request, null, $"image [{request.Name}] in archive [{request.PathName}] load failed. {exception.Message}");
+            return new(
+                request,
+                null,
+                $"image [{request.Name}] in archive [{request.PathName}] load failed. {exception.Message}"
+            );
         }
     }
 }

@@ -27,7 +27,8 @@ internal sealed class TextureCache
             DropOldest();
     }
 
-    private static long SizeOf(TextureLoadRequestImpl entry) => entry.Texgure is { } texture ? 4L * texture.Width * texture.Height : 0;
+    private static long SizeOf(TextureLoadRequestImpl entry) =>
+        entry.Texgure is { } texture ? 4L * texture.Width * texture.Height : 0;
 
     private void DropOldest()
     {

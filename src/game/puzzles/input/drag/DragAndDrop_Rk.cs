@@ -41,7 +41,8 @@ public sealed partial class DragAndDrop_Rk : Behaviour, Sorvanta.Vistel.Controls
     private static RV_DragAndDropParent_Rk? Hand => Manager.Hand;
 
     /// <summary>The reticule, in the mode that aims with it.</summary>
-    private RV_Reticule_Rk? ScreenReticule => dragAndDropMode == InteractionMode.Reticule ? s_Reticule.IfExists() : null;
+    private RV_Reticule_Rk? ScreenReticule =>
+        dragAndDropMode == InteractionMode.Reticule ? s_Reticule.IfExists() : null;
 
     /// <summary>One frame of dragging.</summary>
     public void F_DragAndDrop(List<SpriteRenderer> markers, Camera? camera)

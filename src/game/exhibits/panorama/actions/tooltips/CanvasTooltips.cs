@@ -42,9 +42,11 @@ public sealed class ShowTooltip : CanvasTooltipAction
 
     protected override string TextFor(HotSpot hotSpot) => getTextFromElement ? hotSpot.tooltip : text;
 
-    protected override IEnumerable<SceneObject> MakeLabels(Template template, string message) => [MakeLabel(template, message)];
+    protected override IEnumerable<SceneObject> MakeLabels(Template template, string message) =>
+        [MakeLabel(template, message)];
 
-    protected override void Place(Transform label, int index, HotSpot hotSpot) => PlaceAbove(label, hotSpot.screenPosition);
+    protected override void Place(Transform label, int index, HotSpot hotSpot) =>
+        PlaceAbove(label, hotSpot.screenPosition);
 }
 
 /// <summary>One label for each camera of a <see cref="MultiCamera"/>.</summary>

@@ -57,7 +57,8 @@ public record struct RotatableRectUV
     }
 
     /// <summary>Edges count as inside.</summary>
-    public readonly bool Contain(Vector2 uv) => (uv.X - left) * (uv.X - right) <= 0 && (uv.Y - top) * (uv.Y - bottom) <= 0;
+    public readonly bool Contain(Vector2 uv) =>
+        (uv.X - left) * (uv.X - right) <= 0 && (uv.Y - top) * (uv.Y - bottom) <= 0;
 
     /// <summary>Writes the coordinates of a face's four corners, clockwise from its top left.</summary>
     public readonly void SetUVToArray(Vector2[] uv, int index)

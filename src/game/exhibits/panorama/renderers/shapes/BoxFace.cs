@@ -34,5 +34,6 @@ internal readonly record struct BoxFace(Vector3 Middle, Vector3 Right, Vector3 U
     public Vector3 At(float across, float up) => Middle + Right * (2 * across - 1) + Up * (2 * up - 1);
 
     /// <summary>The reverse of <see cref="At"/>.</summary>
-    public Vector2 FractionsOf(Vector3 point) => new(Vector3.Dot(point, Right) / 2 + 0.5f, Vector3.Dot(point, Up) / 2 + 0.5f);
+    public Vector2 FractionsOf(Vector3 point) =>
+        new(Vector3.Dot(point, Right) / 2 + 0.5f, Vector3.Dot(point, Up) / 2 + 0.5f);
 }

@@ -29,7 +29,9 @@ internal sealed class Icosphere
         float[] signs = [-1, 1];
         var corners = signs
             .SelectMany(_ => signs, (first, second) => (Short: first, Long: second * Golden))
-            .SelectMany(IEnumerable<Vector3> (c) => [new(c.Short, c.Long, 0), new(0, c.Short, c.Long), new(c.Long, 0, c.Short)])
+            .SelectMany(
+                IEnumerable<Vector3> (c) => [new(c.Short, c.Long, 0), new(0, c.Short, c.Long), new(c.Long, 0, c.Short)]
+            )
             .ToArray();
         return from i in Enumerable.Range(0, corners.Length)
             from b in corners.Skip(i + 1)

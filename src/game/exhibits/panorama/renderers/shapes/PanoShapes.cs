@@ -36,7 +36,10 @@ internal static class PanoShapes
             var round = (float)side / sides;
             var (sin, cos) = float.SinCosPi(2 * round);
             var at = positions.Count;
-            positions.AddRange(new Vector3(cos * radius, height / 2, sin * radius), new Vector3(cos * radius, -height / 2, sin * radius));
+            positions.AddRange(
+                new Vector3(cos * radius, height / 2, sin * radius),
+                new Vector3(cos * radius, -height / 2, sin * radius)
+            );
             uvs.AddRange(uv.At(1 - round, 1), uv.At(1 - round, 0));
             if (side < sides)
                 triangles.AddRange(at, at + 1, at + 2, at + 1, at + 3, at + 2);
