@@ -1,0 +1,13 @@
+namespace Tarvelle.Game.Puzzles;
+
+/// <summary>Marks a place with a red ball while gizmos are switched on.</summary>
+public sealed class gizmosName_Rk : Behaviour
+{
+    public float _Size = 0.25f;
+
+    protected override void OnGizmoPass()
+    {
+        (Gizmos.Color, Gizmos.Matrix) = (new Color(1, 0.092f, 0.016f, 0.5f), Matrix4x4.Identity);
+        Gizmos.Sphere(Transform.Position, _Size);
+    }
+}
