@@ -59,7 +59,8 @@ public static class Input
             "JoyHorizontal" => -state.Feed.LeftStick.X,
             "JoyVertical" => state.Feed.LeftStick.Y,
             "JoyHorizontalHead" => state.Feed.RightStick.X,
-            "JoyVerticalHead" => state.Feed.RightStick.Y,
+            // Downwards is positive, like a pitch.
+            "JoyVerticalHead" => -state.Feed.RightStick.Y,
             "Mouse X" => MouseDelta.X * MouseAxisPerPixel,
             "Mouse Y" => MouseDelta.Y * MouseAxisPerPixel,
             "Mouse ScrollWheel" => Wheel.Y * MouseAxisPerPixel,

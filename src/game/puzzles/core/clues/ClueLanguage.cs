@@ -7,8 +7,7 @@ public sealed class ClueLanguage : LanguageFollower
     public List<string> languages = [];
 
     protected override void Translate() =>
-        RV_GlobalPuzzleManager_Rk.instance?.currentPuzzleLanguage = Math.Max(
-            0,
-            languages.IndexOf(localization.CurrentLanguage?.shortName ?? "")
-        );
+        RV_GlobalPuzzleManager_Rk
+            .instance
+            ?.currentPuzzleLanguage = Math.Max(0, languages.IndexOf(localization.CurrentLanguage?.shortName ?? ""));
 }

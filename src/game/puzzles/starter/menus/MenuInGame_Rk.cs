@@ -87,7 +87,10 @@ public sealed class MenuInGame_Rk : Behaviour
     {
         if (MainMenuScene || !(Input.WentDown(btnPause) || Input.WentDown(btnPauseAlt)))
             return;
-        if (menuManager.CurrentPage == EndPage || !callMethods.Call_A_Method_Only_Boolean(methodsListConditionsToOpenTheMenu))
+        if (
+            menuManager.CurrentPage == EndPage
+            || !callMethods.Call_A_Method_Only_Boolean(methodsListConditionsToOpenTheMenu)
+        )
             return;
         if (menuManager.CurrentPage == MenuPage)
             RV_GoBackToGame();

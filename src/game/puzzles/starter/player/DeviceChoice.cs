@@ -77,7 +77,10 @@ public sealed class DeviceChoice : Behaviour
 
         if (character is not { charaMovement: { } movement })
             return;
-        (character.b_DesktopInputs, character.b_Joystick) = (device != PuzzleDevice.Touch, device == PuzzleDevice.Gamepad);
+        (character.b_DesktopInputs, character.b_Joystick) = (
+            device != PuzzleDevice.Touch,
+            device == PuzzleDevice.Gamepad
+        );
         movement.HorizontalAxis = character.b_Joystick ? "JoyHorizontal" : "Horizontal";
         movement.mobileToystickController?.SceneObject.Parent?.SetActive(character.b_IsActivated);
     }

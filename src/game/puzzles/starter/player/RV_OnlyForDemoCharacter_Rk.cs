@@ -29,7 +29,10 @@ public sealed class RV_OnlyForDemoCharacter_Rk : Component
             return true;
         hand.Enabled = true;
         if (!manager.dragAndDropParent.Exists())
-            (manager.dragAndDropParent, manager.rV_DragAndDropParent) = (hand.Transform, hand.Get<RV_DragAndDropParent_Rk>());
+            (manager.dragAndDropParent, manager.rV_DragAndDropParent) = (
+                hand.Transform,
+                hand.Get<RV_DragAndDropParent_Rk>()
+            );
         return true;
     }
 

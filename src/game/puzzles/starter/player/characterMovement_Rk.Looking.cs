@@ -65,7 +65,10 @@ public sealed partial class characterMovement_Rk
             return;
         var vertical = Input.Axis(s_mouseAxisY);
         if (IsMouseArmed)
-            TurnView(0, -Math.Clamp(vertical, -LargestMouseStep, LargestMouseStep) * MousePitchFactor * sensibilityMouse);
+            TurnView(
+                0,
+                -Math.Clamp(vertical, -LargestMouseStep, LargestMouseStep) * MousePitchFactor * sensibilityMouse
+            );
         else if (vertical != mouseYLastValue && RV_GlobalPuzzleManager_Rk.instance is { } manager)
             StartRoutine(manager.waitToInitMouseMovement());
         mouseYLastValue = vertical;
