@@ -46,7 +46,7 @@ public sealed partial class QuestFSM
     {
         if (markName != Stage?.customStageMarkName)
             return;
-        if (prePuzzle360LevelComplitionTracker.isLevelStarted)
+        if (prePuzzle360LevelComplitionTracker.IsLevelStarted)
             prePuzzle360LevelComplitionTracker.CompliteLevel(reason == QuestStage.CompliteReason.SkippedByUser, false);
         MessagesBlock.RemoveModifier(PrePuzzleModifier);
     }

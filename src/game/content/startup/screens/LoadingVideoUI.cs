@@ -166,7 +166,7 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
 
     private void EndStoryLevel(bool skipped)
     {
-        if (levelComplitionTracker.isLevelStarted)
+        if (levelComplitionTracker.IsLevelStarted)
             levelComplitionTracker.CompliteLevel(skipped, false);
     }
 
