@@ -30,7 +30,7 @@ public sealed partial class CamTransition
     private bool camTransitionWorked;
 
     /// <summary>False from the start of a transition until its end.</summary>
-    public bool Focused { get; private set; }
+    public bool Focused { get; set; }
 
     /// <summary>Clearing it gives the picture back to the AR camera.</summary>
     public bool InFocusPosition

@@ -23,7 +23,7 @@ public sealed partial class MapUI
     public void QuestStageConfig()
     {
         if (quest?.CurrentStage is not null)
-            UpdateHintsIf(Buttons(ButtonType.Standard).Count(UpdateButton) > 0);
+            UpdateHintsIf(Buttons(ButtonType.Standard).Select(UpdateButton).ToList().Contains(true));
     }
 
     /// <summary>Like <see cref="QuestStageConfig"/>, one button after another. The pace is fixed.</summary>
