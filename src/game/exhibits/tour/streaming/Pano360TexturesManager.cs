@@ -109,11 +109,16 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
     protected override void OnEnabled()
     {
         Quality = AppConfig.Quality360;
+        AssetManager.ReleasingPanoramaArchive += CloseArchive;
         localization.LanguageChanged += OnLanguageChanged;
         OnLanguageChanged();
     }
 
-    protected override void OnDisabled() => localization.LanguageChanged -= OnLanguageChanged;
+    protected override void OnDisabled()
+    {
+        AssetManager.ReleasingPanoramaArchive -= CloseArchive;
+        localization.LanguageChanged -= OnLanguageChanged;
+    }
 
     protected override void OnFrame()
     {
