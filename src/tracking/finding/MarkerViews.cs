@@ -18,9 +18,9 @@ internal sealed class MarkerViews : IDisposable
     public MarkerViews(Mat grey)
     {
         outline = Quad.Of(grey.Size());
-        AddViews(grey, side: 400, count: 250, [(1, 1)]);
-        AddViews(grey, side: 230, count: 160, [(1, 1), (0.68f, 4), (0.48f, 6)]);
-        AddViews(grey, side: 140, count: 130, [(1, 1), (0.68f, 4), (0.48f, 6)]);
+        AddViews(grey, side: 380, count: 300, [(1, 1)]);
+        AddViews(grey, side: 210, count: 200, [(1, 1), (0.68f, 4), (0.48f, 6)]);
+        AddViews(grey, side: 115, count: 300, [(1, 1), (0.68f, 4), (0.48f, 6)]);
     }
 
     /// <summary>Rough places where the marker may be, the likeliest first.</summary>
@@ -83,7 +83,7 @@ internal sealed class MarkerViews : IDisposable
         using var view = new Mat();
         Cv2.WarpPerspective(front, view, toView, new Size(2 * centre.X, 2 * centre.Y), borderValue: front.Mean());
         // No camera is as sharp as the file.
-        Cv2.GaussianBlur(view, view, default, 0.7);
+        Cv2.GaussianBlur(view, view, default, 0.9);
 
         // Features at the very edge would describe what lies beside the marker.
         using var inside = new Mat(view.Size(), MatType.CV_8U, Scalar.Black);

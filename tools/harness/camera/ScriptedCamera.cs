@@ -46,7 +46,7 @@ public sealed class ScriptedCamera : ICameraDevice, IDisposable
     {
         if (studio is null)
         {
-            using var hall = Studio.LoadHall(Studio.HallFiles[0]);
+            using var hall = Studio.LoadHall(Studio.EmptyHallFile);
             studio = new Studio(hall, Seed);
         }
         if (!isArranged)

@@ -43,6 +43,9 @@ public sealed class Studio : IDisposable
 
     public static string[] HallFiles => MediaFiles("panoramas");
 
+    /// <summary>The one hall in which no marker stands on a lectern.</summary>
+    public static string EmptyHallFile => Media("panoramas/entrance.jpg");
+
     public static string[] MarkerFiles => MediaFiles("markers");
 
     /// <summary>The picture of a stage's marker.</summary>
