@@ -1,0 +1,69 @@
+using static Tarvelle.Game.QuestFSM;
+
+namespace Tarvelle.Harness;
+
+public sealed partial class TestPlayer
+{
+    private static bool IsRemote => AppConfig.WorkMode == TQWorkModeEnum.Remotely;
+
+    private void ReadMap()
+    {
+        game.Camera.TakeAway();
+        var stage = game.CurrentStage!;
+        if (Hands.TryClick("Ready"))
+            return;
+        if (!Hands.CanClick(stage))
+        {
+            album.Take($"{stage}-0-arrival");
+            HurryNarrator();
+            return;
+        }
+
+        // In the tour the stage's button leads on by itself; in the museum it brings up the camera's.
+        if (album.Take($"{stage}-1-map") || !Hands.TryClick(stage) || IsRemote)
+            return;
+        Run.RunUntil(() => game.State != State.Map || Hands.CanClick("ARButton"));
+        if (game.State == State.Map)
+            Hands.TryClick("ARButton");
+    }
+
+    private void Search()
+    {
+        var customMark = NodeImageTracker.customVirtualMarks.FirstOrDefault();
+        if ((game.State == State.MapToAR && customMark is null) || QuestSkipHackImpl.IsLocked)
+            return;
+        var mark = customMark ?? game.CurrentStage!;
+        if (album.Take($"{mark}-2-search", 2))
+            return;
+
+        if (plan.Skips || IsRemote)
+            Skip("SearchHint");
+        else
+            game.Camera.Show(mark);
+    }
+
+    private void FacePuzzle()
+    {
+        if (game.Stage is not { PuzzleObject.ActiveInHierarchy: true } stage || QuestSkipHackImpl.IsLocked)
+            return;
+        if (album.Take($"{stage.Name}-3-puzzle", 3.5))
+            return;
+        Skip("PuzzleHint");
+    }
+
+    private void TakeReward()
+    {
+        if (!album.Take($"{QuestManager.instance.lastSolvedStage!.Name}-5-reward", 2))
+            Hands.TryClick("ToMap");
+    }
+
+    /// <summary>By the skip button if it is up, else by a long press on the screen's hint.</summary>
+    private void Skip(string hint)
+    {
+        if (!Hands.TryClick("SkipSearch", "SkipPuzzle") && Hands.CanClick(hint))
+            Hands.LongPress(hint);
+        if (Hands.CanClick("SkipConfirm"))
+            album.Take("Window-SkipConfirm", 0.6);
+        Hands.TryClick("SkipConfirm");
+    }
+}
