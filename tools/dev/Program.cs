@@ -5,6 +5,7 @@ var root = new RootCommand("Tools for those who work on Tarvelle Quest.")
 {
     new PackCommand(),
     new CheckCommand(),
+    new PlayCommand(),
     new BenchCommand(),
     new TrackCommand(),
 };

@@ -12,8 +12,16 @@ internal sealed class PlayCommand : Command
     private readonly Option<string> mode = Choice("--mode", "How the exhibits are found.", "remote", "museum");
     private readonly Option<string> language = Choice("--language", "Of text and voice.", "en", "ru");
     private readonly Option<bool> skip = new("--skip") { Description = "Skip every stage." };
-    private readonly Option<string?> until = new("--until") { HelpName = "NAME", Description = "Stop at that state of the flow, or after that stage." };
-    private readonly Option<string?> shots = new("--shots") { HelpName = "DIR", Description = "Save a picture of every screen and stage there." };
+    private readonly Option<string?> until = new("--until")
+    {
+        HelpName = "NAME",
+        Description = "Stop at that state of the flow, or after that stage.",
+    };
+    private readonly Option<string?> shots = new("--shots")
+    {
+        HelpName = "DIR",
+        Description = "Save a picture of every screen and stage there.",
+    };
 
     public PlayCommand()
         : base("play", "Plays the real game with pointer and keys alone.")
@@ -30,7 +38,11 @@ internal sealed class PlayCommand : Command
     }
 
     private static Option<string> Choice(string name, string description, params string[] values) =>
-        new Option<string>(name) { Description = description, DefaultValueFactory = _ => values[0] }.AcceptOnlyFromAmong(values);
+        new Option<string>(name)
+        {
+            Description = description,
+            DefaultValueFactory = _ => values[0],
+        }.AcceptOnlyFromAmong(values);
 
     private static QuestFSM.State? StateNamed(string name) =>
         Enum.GetNames<QuestFSM.State>().Contains(name) ? Enum.Parse<QuestFSM.State>(name) : null;
@@ -48,7 +60,8 @@ internal sealed class PlayCommand : Command
             PackageFolder = options.PackageFolder ?? PackedMuseum.PackageFolder,
             Settings = options.LoadSettings(),
             // A camera that was asked for takes the place of the scripted one.
-            Adjust = setup => options.Camera is null ? setup : Devices.PlugCamera(setup),
+            Adjust = setup =>
+                options.Camera is null ? setup : setup with { Camera = new Tracking.CameraDevice(options.Camera) },
         };
 
     private int Play(ParseResult parsed)
@@ -82,7 +95,10 @@ internal sealed class PlayCommand : Command
 
         game.Run.Quit();
         if (options.DataFolder is not null)
-            File.WriteAllLines(Path.Combine(options.DataFolder, "player.log"), game.Run.Log.Select(entry => $"{entry}"));
+            File.WriteAllLines(
+                Path.Combine(options.DataFolder, "player.log"),
+                game.Run.Log.Select(entry => $"{entry}")
+            );
         problems.AddRange(game.Run.Errors);
         problems.ForEach(Console.Error.WriteLine);
         return problems.Count == 0 ? 0 : 1;

@@ -10,7 +10,8 @@ public sealed class TestGame : IDisposable
 
     /// <summary>Launches the game, on an empty data folder unless the options name one.</summary>
     public TestGame(PlayPlan? plan = null, TestOptions? options = null)
-        : this(plan, new ScriptedCamera(), camera => new TestRun(WithCamera(options ?? PackedMuseum.Options, camera))) { }
+        : this(plan, new ScriptedCamera(), camera => new TestRun(WithCamera(options ?? PackedMuseum.Options, camera)))
+    { }
 
     private TestGame(PlayPlan? plan, ScriptedCamera camera, Func<ScriptedCamera, TestRun> start)
     {
@@ -55,7 +56,8 @@ public sealed class TestGame : IDisposable
         return game;
     }
 
-    public static TestGame OnMap(TQWorkModeEnum mode, string stage = "Node1") => OnMap(new PlayPlan { Mode = mode }, stage);
+    public static TestGame OnMap(TQWorkModeEnum mode, string stage = "Node1") =>
+        OnMap(new PlayPlan { Mode = mode }, stage);
 
     /// <summary>Waits, touching nothing.</summary>
     public void RunUntil(QuestFSM.State state) => Run.RunUntil(() => State == state, what: $"the state {state}");

@@ -37,7 +37,8 @@ public sealed partial class TestPlayer(TestGame game, PlayPlan plan)
     public void PlayUntil(State state) => PlayUntil(() => game.State == state, $"the state {state}");
 
     /// <summary>Plays until that stage is complete.</summary>
-    public void PlayThrough(string stage) => PlayUntil(() => completed.Exists(each => each.Stage == stage), $"the end of {stage}");
+    public void PlayThrough(string stage) =>
+        PlayUntil(() => completed.Exists(each => each.Stage == stage), $"the end of {stage}");
 
     /// <exception cref="TimeoutException">The player got stuck.</exception>
     public void PlayUntil(Func<bool> done, [CallerArgumentExpression(nameof(done))] string what = "")
@@ -119,7 +120,16 @@ public sealed partial class TestPlayer(TestGame game, PlayPlan plan)
 
     private bool CloseWindow()
     {
-        string[] buttons = ["SettingsDone", "Retry", "CameraBack", "MenuCancel", "TesterClose", "GotIt", plan.Skips ? "SkipConfirm" : "SkipCancel"];
+        string[] buttons =
+        [
+            "SettingsDone",
+            "Retry",
+            "CameraBack",
+            "MenuCancel",
+            "TesterClose",
+            "GotIt",
+            plan.Skips ? "SkipConfirm" : "SkipCancel",
+        ];
         if (buttons.FirstOrDefault(Hands.CanClick) is not { } button)
             return false;
         album.Take($"Window-{button}", 0.6);
