@@ -20,7 +20,7 @@ public sealed record PuzzleParts(
         root.GetOrAdd<SoundSource>();
         var conditions = root.Add<conditionsToAccessThePuzzle_Rk>();
 
-        var solved = root.Add<actionsWhenPuzzleIsSolved_Rk>();
+        var solved = root.GetOrAdd<actionsWhenPuzzleIsSolved_Rk>();
         (solved.a_puzzleSolved, solved.a_puzzleSolvedVolume) = (Media.Sound("solved"), 1);
         solved.objectActivatedWhenPuzzleIsSolved = root.FindChild("Solved");
 

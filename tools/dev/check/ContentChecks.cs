@@ -13,6 +13,7 @@ public static class ContentChecks
             new VoiceCheck(),
             new SoundCheck(),
             new PictureCheck(),
+            new PuzzleCheck(StagePuzzles.Designs),
         ];
 
     /// <summary>Everything that is wrong with the museum in a folder; empty when it is sound.</summary>
