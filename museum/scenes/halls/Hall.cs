@@ -25,6 +25,9 @@ public sealed record Hall(
     /// <summary>The file name of its panorama.</summary>
     public string Picture => Id + ".jpg";
 
+    /// <summary>The key of its name in the game's dictionaries.</summary>
+    public string NameKey => "#hall_" + Id;
+
     public Vector3 Centre => new(X, 0, Z);
 
     public Vector3 Eye => new(X, 1.75f, Z);

@@ -17,14 +17,14 @@ public static class Dictionaries
                 name = "English",
                 shortName = "en",
                 defaultLan = true,
-                dictionary = Sources.Story.Dictionary("en"),
+                dictionary = Words("en"),
             },
             new()
             {
                 name = "Russian",
                 shortName = "ru",
                 reservLanguage = "English",
-                dictionary = Sources.Story.Dictionary("ru"),
+                dictionary = Words("ru"),
             },
         }.Select(language => new TextFile { Name = language.name, Text = Json.Serialize(language, prettyPrint: true) });
 
@@ -45,5 +45,13 @@ public static class Dictionaries
         packed.Position = 0;
         storage.TimeStamp = AssetManager.Md5Sum(packed);
         storage.TextAsset = new TextFile { Name = "BuildData", Text = Convert.ToBase64String(packed.ToArray()) };
+    }
+
+    private static Dictionary<string, string> Words(string language)
+    {
+        var words = Sources.Story.Dictionary(language);
+        foreach (var hall in Sources.FloorPlan.Floors.SelectMany(floor => floor.Halls))
+            words.Add(hall.NameKey, hall.Name[language]);
+        return words;
     }
 }

@@ -1,4 +1,5 @@
 using Sorvanta.Vistel;
+using Sorvanta.Vistel.HotSpots;
 using Sorvanta.Vistel.Renderers;
 using Sorvanta.Vistel.Transitions;
 
@@ -72,7 +73,7 @@ public sealed class WalkTransition : TimeBasedTransition
     private static void Shift(Pano node, Vector3 offset)
     {
         node.panoRenderer?.meshGameObject?.Transform.LocalPosition = offset;
-        node.Get<Sorvanta.Vistel.HotSpots.HotSpotManager>()?.container?.LocalPosition = offset;
+        node.Get<HotSpotManager>()?.container?.LocalPosition = offset;
     }
 
     private sealed record Walk(Pano From, Pano To, MeshRenderer Veil, Vector3 Step, float StartTilt, float StartFov);

@@ -1,6 +1,6 @@
 namespace Sorvanta.Vistel.Controls;
 
-/// <summary>For a component whose object does not keep a press from dragging the panorama behind it.</summary>
+/// <summary>For a component whose object, with all below it, does not keep a press from dragging the panorama behind it.</summary>
 public interface IDragThrough;
 
 /// <summary>

@@ -52,7 +52,7 @@ public sealed partial class MouseControl
         PointerSystem.Current?.FindHits(position, hits);
         foreach (var hit in hits)
         {
-            if (hit.SceneObject.Get<IDragThrough>() is null)
+            if (hit.SceneObject.GetAbove<IDragThrough>() is null)
                 return hit.SceneObject != panoRenderer?.meshGameObject;
         }
         return false;

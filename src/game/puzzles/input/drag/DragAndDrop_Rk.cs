@@ -1,10 +1,12 @@
+using Sorvanta.Vistel.Controls;
+
 namespace Tarvelle.Game.Puzzles;
 
 /// <summary>
 /// Moves a board's pieces onto its drop spots. A piece has a body, trigger colliders and the piece tag, and its parent
 /// is its home. A drop spot has a collider, the drop-spot tag and a sprite as its marker; its first child is the seat.
 /// </summary>
-public sealed partial class DragAndDrop_Rk : Behaviour, Sorvanta.Vistel.Controls.IDragThrough
+public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
 {
     public InteractionMode dragAndDropMode;
 
