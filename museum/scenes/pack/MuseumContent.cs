@@ -10,5 +10,12 @@ public static class MuseumContent
     public static IEnumerable<SceneObject> Scenes() => [];
 
     public static IEnumerable<MuseumBundle> Bundles() =>
-        [new(CommonConstant.questsAssetName, IsShipped: true, [.. Dictionaries.AsUpdates()])];
+        [
+            new(CommonConstant.questsAssetName, IsShipped: true, [.. Dictionaries.AsUpdates()]),
+            .. Sources.FloorPlan.Floors.Select(floor => new MuseumBundle(
+                floor.Name,
+                IsShipped: false,
+                TourFloors.Build(floor)
+            )),
+        ];
 }

@@ -16,7 +16,12 @@ public static class Signposts
         {
             var post = canvas.Box($"Signpost_{way.Name}");
             var turn = post.Add<SetPanTilt>();
-            (turn.pano, turn.pan, turn.duration, turn.curve) = (node.Require<Pano>(), way.Pan, 0.7f, Curve.Smooth(0, 0, 1, 1));
+            (turn.pano, turn.pan, turn.duration, turn.curve) = (
+                node.Require<Pano>(),
+                way.Pan,
+                0.7f,
+                Curve.Smooth(0, 0, 1, 1)
+            );
 
             // Each way has a row of its own, as two may lie to the same side.
             var y = -RowStep * (2 + row);

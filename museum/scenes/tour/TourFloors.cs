@@ -26,8 +26,8 @@ public static class TourFloors
                 TourHotSpots.AddExhibit(hotSpots, exhibit);
             foreach (var (way, exit) in floor.Ways(hall).Zip(floor.Exits(hall)))
             {
-                var isMarked = exit.Doorway.Mark is not null && exit.Doorway.From == hall.Id;
-                var hotSpot = TourHotSpots.AddWay(hotSpots, way, exit.Beyond, isMarked);
+                var mark = exit.Doorway.From == hall.Id ? exit.Doorway.Mark : null;
+                var hotSpot = TourHotSpots.AddWay(hotSpots, way, exit.Beyond, mark);
                 (hotSpot.switchToPanorama, hotSpot.beforeTransitionPrefab) = (nodes[way.Name].SceneObject, walk);
             }
             Signposts.Add(nodes[hall.Id].SceneObject, floor, hall);
@@ -41,7 +41,9 @@ public static class TourFloors
         var node = root.AddChild(hall.Id);
         node.SetActive(hall == floor.Halls[0]);
         node.Add<SphericalPanoRenderer>(sphere => (sphere.texture, sphere.radius) = (Panoramas.Preview(hall), Radius));
-        node.Add<Pano>(viewer => (viewer.cameraType, viewer.pan, viewer.fov) = (Pano.CameraType.existing, hall.StartPan, RestingFov));
+        node.Add<Pano>(viewer =>
+            (viewer.cameraType, viewer.pan, viewer.fov) = (Pano.CameraType.existing, hall.StartPan, RestingFov)
+        );
         node.Add<Limits>(limits => (limits.fovLimits, limits.tiltLimits) = (new(30, 80), new(-70, 70)));
         node.Add<MRTourItem>(item => item.fileName = hall.Picture);
         return node.Add<TourItem>(item => item.position = floor.MapPoint(hall));
@@ -50,7 +52,9 @@ public static class TourFloors
     private static Template Walk()
     {
         var root = SceneObject.Draft("Walk");
-        root.Add<WalkTransition>(walk => (walk.duration, walk.curve, walk.arrivalFov) = (0.8f, Curve.Smooth(0, 0, 1, 1), RestingFov));
+        root.Add<WalkTransition>(walk =>
+            (walk.duration, walk.curve, walk.arrivalFov) = (0.8f, Curve.Smooth(0, 0, 1, 1), RestingFov)
+        );
         return new Template(root);
     }
 }

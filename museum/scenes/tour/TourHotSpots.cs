@@ -25,7 +25,6 @@ public static class TourHotSpots
     {
         var size = SizeOf(sight);
         var root = Target(sight.Name, size, rise: 0);
-        root.Add<MRTourItemHandler>();
         root.Add<VirtualHotSpot>(gaze => gaze.mark = GazeRing(root));
 
         // Under the animal, not on it.
@@ -33,17 +32,15 @@ public static class TourHotSpots
         var disc = badge.Shape("Disc", Media.Circle, Palette.Glass).Sized(44, 44).SceneObject;
         disc.Shape("Rim", Media.Ring, Palette.Parchment);
         disc.Icon("eye", 24, Palette.Parchment);
-
-        var hotSpot = Place(manager, sight, root);
-        (hotSpot.name, hotSpot.enableClickingWrapping) = (sight.Name, true);
+        Place(manager, sight, root, sight.Name);
     }
 
     /// <summary>Titled "Way_" and the id of the hall beyond.</summary>
-    /// <param name="isMarked">The upper part of the arch belongs to a mark.</param>
-    public static HotSpot AddWay(HotSpotManager manager, Sight sight, Hall beyond, bool isMarked)
+    /// <param name="mark">The mark in the upper part of the arch, if any. To walk through is to find it, too.</param>
+    public static HotSpot AddWay(HotSpotManager manager, Sight sight, Hall beyond, string? mark)
     {
         var foot = SizeOf(sight);
-        var size = isMarked ? foot : foot with { Y = foot.Y * ArchHeight };
+        var size = mark is null ? foot with { Y = foot.Y * ArchHeight } : foot;
         var root = Target($"Way_{beyond.Id}", size, rise: (size.Y - foot.Y) / 2);
 
         var badge = Badge(root, rise: 0);
@@ -51,7 +48,7 @@ public static class TourHotSpots
         disc.Pulses(1.08f).Icon("arrow-up", 32, Palette.Ink);
         // The sign is wider than the doorway, and must take a tap too.
         badge.Chip("Sign", beyond.NameKey, "doorway").At(Anchor.Center, 0, -30).Require<Image>().CatchesPointer = true;
-        return Place(manager, sight, root);
+        return Place(manager, sight, root, mark);
     }
 
     private static Vector2 SizeOf(Sight sight) => new(Span(sight.Width), Span(sight.Height));
@@ -67,10 +64,15 @@ public static class TourHotSpots
         return root;
     }
 
-    private static HotSpot Place(HotSpotManager manager, Sight sight, SceneObject root)
+    private static HotSpot Place(HotSpotManager manager, Sight sight, SceneObject root, string? mark)
     {
         var hotSpot = manager.Create(sight.Pan, sight.Tilt, new Template(root));
         (hotSpot.title, hotSpot.distanceMultiplier) = (root.Name, Nearness);
+        if (mark is not null)
+        {
+            root.Add<MRTourItemHandler>();
+            (hotSpot.name, hotSpot.enableClickingWrapping) = (mark, true);
+        }
         return hotSpot;
     }
 
@@ -90,7 +92,8 @@ public static class TourHotSpots
         relay.HoverEnded.Bind(player.Play, "Shrink");
         return badge;
 
-        static Clip Swell(string name, float from, float to) => new Clip { Name = name }.Scale("", (0, from), (0.12f, to));
+        static Clip Swell(string name, float from, float to) =>
+            new Clip { Name = name }.Scale("", (0, from), (0.12f, to));
     }
 
     /// <summary>Round the middle of the screen, where the player is looking.</summary>

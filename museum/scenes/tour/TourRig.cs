@@ -17,8 +17,12 @@ public static class TourRig
         var rig = parent.AddChild("Camera360").Inactive();
         rig.Layer = Layer;
         rig.Add<TarvelleQuestVirtualTracking>();
-        rig.Add<MouseControl>(mouse => (mouse.inertia, mouse.inertiaLerpSpeed, mouse.sensitivityFov) = (true, 3.5f, 300));
-        rig.Add<KeyboardControl>(keys => (keys.sensitivityPan, keys.sensitivityTilt, keys.sensitivityFov) = (90, 60, 50));
+        rig.Add<MouseControl>(mouse =>
+            (mouse.inertia, mouse.inertiaLerpSpeed, mouse.sensitivityFov) = (true, 3.5f, 300)
+        );
+        rig.Add<KeyboardControl>(keys =>
+            (keys.sensitivityPan, keys.sensitivityTilt, keys.sensitivityFov) = (90, 60, 50)
+        );
 
         var eye = rig.AddChild("Head").AddChild("CameraBase").AddChild("TourCamera");
         eye.Tag = Camera.MainTag;
@@ -33,11 +37,15 @@ public static class TourRig
 
     private static void AddLoadingIndicator(SceneObject canvas)
     {
-        var indicator = canvas.Shape("TourLoading", Media.Circle, Palette.Glass).At(Anchor.TopLeft, Boxes.Margin, -96, 56, 56);
+        var indicator = canvas
+            .Shape("TourLoading", Media.Circle, Palette.Glass)
+            .At(Anchor.TopLeft, Boxes.Margin, -96, 56, 56);
         // A picture that comes quickly is there before the indicator is.
         var badge = indicator.SceneObject.Inactive().FadesIn(0.5f);
         var ring = badge.Gauge("Progress", 46);
         badge.Icon("quality", 22, Palette.Parchment);
-        canvas.Add<TarvelleQuestTexLoaderNotification>(notice => (notice.progressObject, notice.progressImage) = (badge, ring));
+        canvas.Add<TarvelleQuestTexLoaderNotification>(notice =>
+            (notice.progressObject, notice.progressImage) = (badge, ring)
+        );
     }
 }

@@ -1,0 +1,109 @@
+using Sorvanta.Vistel;
+using Sorvanta.Vistel.HotSpots;
+using Sorvanta.Vistel.Tours;
+
+namespace Tarvelle.Harness;
+
+/// <summary>
+/// Plays the remote tour. It reads the tour to learn the way, but acts with the pointer and the arrow keys alone. The
+/// tour must be on show, or about to be.
+/// </summary>
+public sealed class TourWalker(TestRun run)
+{
+    private const double Patience = 20;
+
+    /// <summary>The node on show; none while the tour is not.</summary>
+    public static TourItem? Here => Scene.Find<Tour>()?.ShownItem;
+
+    /// <summary>Walks to the mark and taps it.</summary>
+    public void Tap(string mark) => Click(WalkTo(mark));
+
+    /// <summary>Walks to the mark and looks at it until the gaze has fired.</summary>
+    public void GazeAt(string mark)
+    {
+        var hotSpot = WalkTo(mark);
+        var fired = false;
+        hotSpot.onClick += Note;
+        Face(hotSpot.pan, hotSpot.tilt);
+        run.RunUntil(() => fired, Patience, $"the gaze to find [{mark}]");
+        hotSpot.onClick -= Note;
+
+        void Note(HotSpot _) => fired = true;
+    }
+
+    /// <summary>Takes the shortest way to the node from which the mark is seen.</summary>
+    public HotSpot WalkTo(string mark)
+    {
+        WalkTo(node => Find(node) is not null, $"a hot spot [{mark}]");
+        return Find(Here!)!;
+
+        HotSpot? Find(TourItem node) => node.hotSpotManager?.FirstOrDefault(hotSpot => hotSpot.name == mark);
+    }
+
+    public void WalkToNode(string name) => WalkTo(node => node.Name == name, $"a node [{name}]");
+
+    /// <summary>Turns the view with the arrow keys, as near to those angles as whole frames allow.</summary>
+    public void Face(float pan, float tilt)
+    {
+        var viewer = AwaitViewer();
+        Steer(viewer, () => Maths.AngleDifference(viewer.pan, pan), Key.Right, Key.Left);
+        Steer(viewer, () => tilt - viewer.tilt, Key.Up, Key.Down);
+    }
+
+    private static List<TourItem>? Route(TourItem start, Predicate<TourItem> isGoal)
+    {
+        HashSet<TourItem> seen = [start];
+        Queue<List<TourItem>> routes = new([
+            [start],
+        ]);
+        while (routes.TryDequeue(out var route))
+        {
+            if (isGoal(route[^1]))
+                return route;
+            foreach (var next in route[^1].outLinks.Where(seen.Add))
+                routes.Enqueue([.. route, next]);
+        }
+        return null;
+    }
+
+    private void WalkTo(Predicate<TourItem> isGoal, string goal)
+    {
+        AwaitViewer();
+        var route =
+            Route(Here!, isGoal) ?? throw new InvalidOperationException($"No way leads from [{Here!.Name}] to {goal}");
+        foreach (var next in route.Skip(1))
+        {
+            Click(Here!.hotSpotManager!.First(way => way.switchToPanorama == next.SceneObject));
+            run.RunUntil(() => Here == next, Patience, $"the walk to [{next.Name}]");
+        }
+    }
+
+    private Pano AwaitViewer()
+    {
+        run.RunUntil(() => Here?.Get<Pano>() is { locked: false }, Patience, "the tour");
+        return Here!.Require<Pano>();
+    }
+
+    private void Click(HotSpot hotSpot)
+    {
+        Face(hotSpot.pan, hotSpot.tilt);
+        run.RunUntil(IsUncovered, Patience, $"the pointer to reach [{hotSpot.title}]");
+        run.Click(hotSpot.screenPosition.AsVector2());
+
+        bool IsUncovered() =>
+            hotSpot.InstanceObject is { } target
+            && PointerSystem.Current?.FirstHit(hotSpot.screenPosition.AsVector2())?.SceneObject.IsWithin(target)
+                == true;
+    }
+
+    /// <summary>Holds a key until the rest of the turn changes its sign, or the tour goes away.</summary>
+    private void Steer(Pano viewer, Func<float> rest, Key more, Key less)
+    {
+        var sign = MathF.Sign(rest());
+        var key = sign > 0 ? more : less;
+        run.Input.Press(key);
+        run.RunUntil(() => rest() * sign <= 0 || !viewer.IsRunning, Patience, $"the key [{key}] to turn the view");
+        run.Input.Release(key);
+        run.Step();
+    }
+}
