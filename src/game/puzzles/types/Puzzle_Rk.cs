@@ -103,8 +103,8 @@ public abstract class Puzzle_Rk : Behaviour
                 PuzzleBehaviour();
         }
 
-        // A solved puzzle in focus keeps its buttons, so that the player can still leave it.
-        var isOpen = Access.b_PuzzleIsActivated || (b_PuzzleSolved && rV_PuzzleDetector.b_FocusActivated);
+        // A puzzle in focus that is solved or locked keeps its buttons, so that the player can still leave it.
+        var isOpen = Access.b_PuzzleIsActivated || rV_PuzzleDetector.b_FocusActivated;
         if (isOpen && Access.b_PuzzleStateButtons)
         {
             var camera = CamToUse;

@@ -28,9 +28,11 @@ public abstract class PuzzleSaver : Behaviour
         b_InitDone = true;
     }
 
+    public void LoadAllPuzzles() => StartRoutine(I_PuzzlesInitialisation());
+
     public bool Bool_PuzzlesInitialisation()
     {
-        StartRoutine(I_PuzzlesInitialisation());
+        LoadAllPuzzles();
         return true;
     }
 
@@ -59,7 +61,7 @@ public abstract class PuzzleSaver : Behaviour
         if (b_InputsForTest && Input.WentDown(saveKey))
             SaveAllPuzzles();
         if (b_InputsForTest && Input.WentDown(loadKey))
-            Bool_PuzzlesInitialisation();
+            LoadAllPuzzles();
     }
 
     /// <summary>Gets the scene's text and passes it to <see cref="HandOut"/>.</summary>

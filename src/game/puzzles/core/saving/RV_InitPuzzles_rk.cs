@@ -21,7 +21,7 @@ public sealed class RV_InitPuzzles_rk : PuzzleSaver
         if (b_DeletePuzzleSaveForThisScene)
             StoredSettings.Delete(SaveKey);
         if (b_AutoLoad)
-            Bool_PuzzlesInitialisation();
+            LoadAllPuzzles();
     }
 
     private protected override IEnumerator Load()

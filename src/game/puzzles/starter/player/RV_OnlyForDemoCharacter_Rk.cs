@@ -19,15 +19,16 @@ public sealed class RV_OnlyForDemoCharacter_Rk : Component
 
     public bool bool_DeactivateCharacter() => Character?.bool_DeactivateCharacter() ?? true;
 
-    /// <summary>Shows the hand if the puzzle is played with it, and makes it the manager's if that has none.</summary>
+    /// <summary>
+    /// Shows the hand if the puzzle is played with it. A manager without a hand is given this one in any mode, as
+    /// the reticule too carries pieces by it.
+    /// </summary>
     public bool bool_ActivateHand()
     {
-        if (
-            Manager is not { ActivePuzzle.puzlleIntearctionType: InteractionMode.Ray or InteractionMode.Hand } manager
-            || Hand is not { } hand
-        )
+        if (Manager is not { ActivePuzzle: { } puzzle } manager || Hand is not { } hand)
             return true;
-        hand.Enabled = true;
+        if (puzzle.puzlleIntearctionType is InteractionMode.Ray or InteractionMode.Hand)
+            hand.Enabled = true;
         if (!manager.dragAndDropParent.Exists())
             (manager.dragAndDropParent, manager.rV_DragAndDropParent) = (
                 hand.Transform,
