@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Museum;
 
 /// <summary>The puzzle kit as the quest has it: played with a free pointer, without reticules or debug switches.</summary>

@@ -13,7 +13,9 @@ public static class Workshop
     public static SceneObject Menu()
     {
         var scene = Begin(MenuScene);
-        scene.AddChild("Camera").Add<Camera>(camera => (camera.Clear, camera.Background) = (ClearMode.Color, Palette.Pine));
+        scene
+            .AddChild("Camera")
+            .Add<Camera>(camera => (camera.Clear, camera.Background) = (ClearMode.Color, Palette.Pine));
         var ambience = scene.AddChild("Ambience");
         ambience.Add<Ambiance_Rk>();
         ambience.Add<SoundSource>(music =>

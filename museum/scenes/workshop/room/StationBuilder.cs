@@ -22,7 +22,9 @@ internal static class StationBuilder
     {
         var mount = WorkshopRoom.OnWall(parent, $"{station.Name} station", station.Bearing, station.Along, 0);
         AddCounter(mount);
-        mount.Decal("Spotlight", Media.Glow, new(0, 1.8f, -0.004f), new(3.4f, 2.8f), Color.Hex(0xFFE2A8, 0.3f)).SortingOrder = -3;
+        mount
+            .Decal("Spotlight", Media.Glow, new(0, 1.8f, -0.004f), new(3.4f, 2.8f), Color.Hex(0xFFE2A8, 0.3f))
+            .SortingOrder = -3;
         mount.CastBoxShadow(new(0, Height - 0.02f, -0.006f), Cabinet.Size * 0.8f);
 
         var root = mount.Part(station.Name, new(0, Height, -Cabinet.Depth));
@@ -36,10 +38,16 @@ internal static class StationBuilder
 
         if (station.TakesFocus)
         {
-            puzzle.cameraUseForFocus = parts.Detector.puzzleCamera = AddCamera(root, "PuzzleCamera", new(0, -0.07f, -2.1f));
+            puzzle.cameraUseForFocus = parts.Detector.puzzleCamera = AddCamera(
+                root,
+                "PuzzleCamera",
+                new(0, -0.07f, -2.1f)
+            );
             AddAimBox(parts.Detector);
             AddButton(buttons, StateButton.Exit, "close", 1, station);
-            devices.shownByDevice.Add(new() { device = PuzzleDevice.Touch, shown = AddButton(buttons, StateButton.Clue, "hint", 2, station) });
+            devices.shownByDevice.Add(
+                new() { device = PuzzleDevice.Touch, shown = AddButton(buttons, StateButton.Clue, "hint", 2, station) }
+            );
             AddClues(root, station);
         }
         else
@@ -58,7 +66,9 @@ internal static class StationBuilder
     public static Camera AddCamera(SceneObject root, string name, Vector3 position)
     {
         var place = root.Part(name, position).Inactive();
-        return place.Add<Camera>(camera => (camera.FieldOfView, camera.Near, camera.Far, camera.Depth) = (40, 0.1f, 30, 1));
+        return place.Add<Camera>(camera =>
+            (camera.FieldOfView, camera.Near, camera.Far, camera.Depth) = (40, 0.1f, 30, 1)
+        );
     }
 
     private static void AddCounter(SceneObject mount)
@@ -66,14 +76,22 @@ internal static class StationBuilder
         var size = new Vector3(1.8f, 0.66f, CounterDepth - 0.06f);
         var center = new Vector3(0, size.Y / 2, -size.Z / 2);
         WorkshopRoom.AddObstacle(mount, center with { Z = -CounterDepth / 2 }, size with { Z = CounterDepth });
-        var drawers = (from column in new[] { -0.58f, 0, 0.58f } from y in new[] { 0.2f, 0.48f } select new Vector3(column, y, -size.Z)).ToList();
+        var drawers = (
+            from column in new[] { -0.58f, 0, 0.58f }
+            from y in new[] { 0.2f, 0.48f }
+            select new Vector3(column, y, -size.Z)
+        ).ToList();
         mount.Model(
             "Counter",
             Stuff.Wood,
             drawers
                 .Select(at => Slab(new(0.52f, 0.23f), 0.015f).Transformed(at))
                 .Append(Meshes.Box(size).Transformed(center))
-                .Append(Meshes.RoundedBox(new(size.X + 0.08f, 0.05f, CounterDepth), 0.015f).Moved(0, size.Y + 0.02f, -CounterDepth / 2))
+                .Append(
+                    Meshes
+                        .RoundedBox(new(size.X + 0.08f, 0.05f, CounterDepth), 0.015f)
+                        .Moved(0, size.Y + 0.02f, -CounterDepth / 2)
+                )
         );
         mount.Model("Knobs", Stuff.Brass, drawers.Select(at => Dome(0.024f).Transformed(at).Moved(0, 0, -0.018f)));
     }
@@ -83,10 +101,23 @@ internal static class StationBuilder
         var board = Plaque(root, "Title", TitleY, 0.26f);
         var face = Lettering(board, 0, new(1.15f, 0.24f));
         face.Text("Name", station.Key("title"), TextStyle.Title with { Size = 50 }).Fill(new(0, 4, 0, 46));
-        face.Text("Mode", $"#workshop_mode_{station.Mode.ToString().ToLowerInvariant()}", TextStyle.Strong.In(Palette.Amber) with { Size = 30 })
+        face.Text(
+                "Mode",
+                $"#workshop_mode_{station.Mode.ToString().ToLowerInvariant()}",
+                TextStyle.Strong.In(Palette.Amber) with
+                {
+                    Size = 30,
+                }
+            )
             .Fill(new(0, 66, 0, 8));
 
-        var sign = board.Decal(KitNames.StateSprite, Media.Icon("lock"), new(-0.67f, 0, -0.03f), new(0.14f), Palette.Amber);
+        var sign = board.Decal(
+            KitNames.StateSprite,
+            Media.Icon("lock"),
+            new(-0.67f, 0, -0.03f),
+            new(0.14f),
+            Palette.Amber
+        );
         sign.SceneObject.Add<RV_PuzzleSpriteState_Rk>(state =>
             state.listOfSprites = [Media.Icon("lock"), Media.Icon("play"), Media.Icon("check")]
         );
@@ -162,7 +193,8 @@ internal static class StationBuilder
         owner.Add<gizmosCube_Rk>(gizmo =>
             (gizmo.customPosition, gizmo.customScale, gizmo.GizmoColor) = (center, size, gizmo.GizmoColor.Faded(0.2f))
         );
-        detector.puzzleCamera?.SceneObject.Parent?.Part("CameraMark", detector.puzzleCamera.Transform.LocalPosition)
+        detector
+            .puzzleCamera?.SceneObject.Parent?.Part("CameraMark", detector.puzzleCamera.Transform.LocalPosition)
             .Add<gizmosName_Rk>(mark => mark._Size = 0.06f);
     }
 
@@ -179,7 +211,12 @@ internal static class StationBuilder
                 .Select(number => new RV_Clue_Rk.clueParams
                 {
                     b_Lock = number > 1,
-                    txt_Clue = [.. Story.Languages.Select(language => Sources.Story.Dictionary(language)[station.Key($"clue{number}")])],
+                    txt_Clue =
+                    [
+                        .. Story.Languages.Select(language =>
+                            Sources.Story.Dictionary(language)[station.Key($"clue{number}")]
+                        ),
+                    ],
                     spriteClue = [.. Story.Languages.Select(_ => number == station.Clues ? picture : null)],
                 }),
         ];

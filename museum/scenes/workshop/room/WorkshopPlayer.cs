@@ -15,7 +15,9 @@ internal static class WorkshopPlayer
     {
         var walker = scene.Part(KitNames.Character, Start);
         walker.Layer = Layer;
-        walker.Add<CollisionCapsule>(shape => (shape.Center, shape.Radius, shape.Height) = (new(0, 0.9f, 0), 0.3f, 1.8f));
+        walker.Add<CollisionCapsule>(shape =>
+            (shape.Center, shape.Radius, shape.Height) = (new(0, 0.9f, 0), 0.3f, 1.8f)
+        );
         // The drag also stops the body while the character is switched off and doesn't brake.
         var body = walker.Add<Body>(it => (it.Friction, it.Drag) = (0, 9));
         var character = walker.Add<Character_Rk>();
@@ -81,7 +83,11 @@ internal static class WorkshopPlayer
         });
 
         // The kit stretches the beam forty times by its length, and widens it by a tenth of the hand's reach.
-        var beam = glove.Model("Beam", Stuff.Lamp(Palette.Mint), Meshes.Box(new(0.002f, 0.002f, 0.025f)).Moved(0, 0, 0.0125f));
+        var beam = glove.Model(
+            "Beam",
+            Stuff.Lamp(Palette.Mint),
+            Meshes.Box(new(0.002f, 0.002f, 0.025f)).Moved(0, 0, 0.0125f)
+        );
         beam.Transform.LocalScale = Vector3.Zero;
 
         var hand = glove.Add<RV_DragAndDropParent_Rk>(it => (it.raycastDistance, it.sphereRaySize) = (30, 0.03f));

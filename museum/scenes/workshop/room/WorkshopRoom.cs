@@ -51,7 +51,8 @@ internal static class WorkshopRoom
         );
         return carpet;
 
-        Vector2[] Inset(float by) => Outlines.RoundedRectangle(size - new Vector2(by), MathF.Max(corner - by / 2, 0.02f), steps: 12);
+        Vector2[] Inset(float by) =>
+            Outlines.RoundedRectangle(size - new Vector2(by), MathF.Max(corner - by / 2, 0.02f), steps: 12);
     }
 
     public static void AddObstacle(SceneObject parent, Vector3 center, Vector3 size) =>
@@ -91,7 +92,11 @@ internal static class WorkshopRoom
     {
         var ceiling = room.Part("Ceiling", new(0, Height, 0));
         ceiling.Transform.LocalEulerAngles = new(-90, 0, 0);
-        ceiling.Model("Plaster", new Material(Shaders.Lit) { Color = Palette.Parchment, Gloss = 0 }, Meshes.Quad(2 * Reach, 2 * Reach));
+        ceiling.Model(
+            "Plaster",
+            new Material(Shaders.Lit) { Color = Palette.Parchment, Gloss = 0 },
+            Meshes.Quad(2 * Reach, 2 * Reach)
+        );
         ceiling.Model("Skylight", Stuff.Lamp(Color.Hex(0xD9ECF2)), Meshes.Quad(3, 3).Moved(0, 0, -0.01f));
         ceiling.Model(
             "Beams",
@@ -124,11 +129,21 @@ internal static class WorkshopRoom
         AddFrieze(wall, frieze);
 
         var lamp = wall.Part("Lamp", new(0, 3.25f, -3));
-        lamp.Model("Rod", Stuff.Brass, Meshes.Cylinder(0.012f, 0.5f).Moved(0, 0.3f), Meshes.Cylinder(0.06f, 0.07f, 0.02f).Moved(0, 0.14f));
+        lamp.Model(
+            "Rod",
+            Stuff.Brass,
+            Meshes.Cylinder(0.012f, 0.5f).Moved(0, 0.3f),
+            Meshes.Cylinder(0.06f, 0.07f, 0.02f).Moved(0, 0.14f)
+        );
         lamp.Model("Globe", Stuff.Lamp(Color.Hex(0xFFEBC2)), Meshes.Sphere(0.14f, 24));
         lamp.Part("Light", new(0, -0.7f, 0.8f))
             .Add<Light>(light =>
-                (light.Kind, light.Color, light.Intensity, light.Range) = (LightKind.Point, Color.Hex(0xFFEBCE), 0.9f, 7)
+                (light.Kind, light.Color, light.Intensity, light.Range) = (
+                    LightKind.Point,
+                    Color.Hex(0xFFEBCE),
+                    0.9f,
+                    7
+                )
             );
     }
 
@@ -136,8 +151,14 @@ internal static class WorkshopRoom
     private static void AddFrieze(SceneObject wall, string first)
     {
         const int count = 5;
-        wall.Model("Frieze", new Material(Shaders.Lit) { Color = Palette.Pine, Gloss = 0 }, Meshes.Quad(2 * Reach, 1).Moved(0, 3.24f, -0.01f));
-        foreach (var (place, stage) in Sources.Story.Stages.SkipWhile(each => each.FileName != first).Take(count).Index())
+        wall.Model(
+            "Frieze",
+            new Material(Shaders.Lit) { Color = Palette.Pine, Gloss = 0 },
+            Meshes.Quad(2 * Reach, 1).Moved(0, 3.24f, -0.01f)
+        );
+        foreach (
+            var (place, stage) in Sources.Story.Stages.SkipWhile(each => each.FileName != first).Take(count).Index()
+        )
             AddPicture(wall.Part("Picture", new(InRow(place, count, 1.6f), 3.24f, -0.01f)), stage.FileName, 0.7f);
     }
 
@@ -163,7 +184,12 @@ internal static class WorkshopRoom
                 select part
             ).Append(Block(1.96f, 2.56f, 0.08f, 0, 1.28f))
         );
-        wall.Model("Handles", Stuff.Brass, Dome(0.04f).Moved(-0.08f, 1.02f, -0.12f), Dome(0.04f).Moved(0.08f, 1.02f, -0.12f));
+        wall.Model(
+            "Handles",
+            Stuff.Brass,
+            Dome(0.04f).Moved(-0.08f, 1.02f, -0.12f),
+            Dome(0.04f).Moved(0.08f, 1.02f, -0.12f)
+        );
         AddPicture(wall.Part("Picture", new(-2.6f, 1.75f, 0)), "node27", 1.4f);
         AddPicture(wall.Part("Picture", new(2.6f, 1.75f, 0)), "node23", 1.4f);
     }

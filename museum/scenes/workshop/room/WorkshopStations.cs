@@ -7,7 +7,14 @@ namespace Tarvelle.Museum;
 /// <param name="Stage">Whose design it borrows.</param>
 /// <param name="Bearing">Of its wall, in degrees.</param>
 /// <param name="Clues">How many it has; only a focus puzzle can show any.</param>
-internal sealed record Station(string Name, string Stage, InteractionMode Mode, float Bearing, float Along, int Clues = 0)
+internal sealed record Station(
+    string Name,
+    string Stage,
+    InteractionMode Mode,
+    float Bearing,
+    float Along,
+    int Clues = 0
+)
 {
     public bool TakesFocus => Mode == InteractionMode.Pointer;
 
@@ -31,12 +38,18 @@ internal static class WorkshopStations
     public static void Build(SceneObject scene, Completion_Rk completion, DeviceChoice devices)
     {
         var puzzles = scene.Part("Puzzles");
-        var built = All.ToDictionary(station => station.Name, station => StationBuilder.Build(puzzles, station, devices));
+        var built = All.ToDictionary(
+            station => station.Name,
+            station => StationBuilder.Build(puzzles, station, devices)
+        );
         var (levers, keypad) = (built["Levers"].Solved, built["Keypad"].Conditions);
 
         var power = AddPowerLine(puzzles);
         keypad.methodsList.Bind(power.Bool_returnIfObjectIsActivated);
-        keypad.methodsListFeedback.Bind(keypad.SceneObject.Add<Rv_PlayASound_Rk>().RV_playASoundOneShot, Media.Sound("wrong_code"));
+        keypad.methodsListFeedback.Bind(
+            keypad.SceneObject.Add<Rv_PlayASound_Rk>().RV_playASoundOneShot,
+            Media.Sound("wrong_code")
+        );
 
         // A puzzle marks itself solved only after its sequence has begun, so the first step must not save.
         foreach (var parts in built.Values)
@@ -49,7 +62,12 @@ internal static class WorkshopStations
         AddStep(levers, keypad.Bool_checkAccessAllowed, seconds: 1.6f, onlooker.SceneObject);
     }
 
-    private static void AddStep(actionsWhenPuzzleIsSolved_Rk solved, Delegate method, float seconds = 0, SceneObject? camera = null)
+    private static void AddStep(
+        actionsWhenPuzzleIsSolved_Rk solved,
+        Delegate method,
+        float seconds = 0,
+        SceneObject? camera = null
+    )
     {
         solved.listOfEvent.Add(new() { duration = seconds, feedbackCamera = camera });
         solved.methodsList.Bind(method);

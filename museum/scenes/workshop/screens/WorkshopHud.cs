@@ -15,14 +15,29 @@ internal static class WorkshopHud
         var touch = canvas.Box("TouchControls");
         devices.shownByDevice.Add(new() { device = PuzzleDevice.Touch, shown = touch });
         AddSticks(touch, devices.character!.charaMovement!);
-        infos.btn_PuzzleMobile = ActionButton(touch, KitNames.EnterButton, "#workshop_enter", "zoom-in", infos.Rv_BtnActivatePuzzle);
-        infos.btn_GrabObjectMobile = ActionButton(touch, KitNames.GrabButton, "#workshop_grab", "hand-closed", infos.Rv_BtnGrabObjectPuzzle);
+        infos.btn_PuzzleMobile = ActionButton(
+            touch,
+            KitNames.EnterButton,
+            "#workshop_enter",
+            "zoom-in",
+            infos.Rv_BtnActivatePuzzle
+        );
+        infos.btn_GrabObjectMobile = ActionButton(
+            touch,
+            KitNames.GrabButton,
+            "#workshop_grab",
+            "hand-closed",
+            infos.Rv_BtnGrabObjectPuzzle
+        );
         AddGamepadReticule(infos);
     }
 
     private static void AddReticule(RV_PlayerInfos_Rk infos)
     {
-        infos.reticule = infos.SceneObject.Shape("Reticule", Media.Icon("reticule"), Color.White).Sized(36, 36).Inactive();
+        infos.reticule = infos
+            .SceneObject.Shape("Reticule", Media.Icon("reticule"), Color.White)
+            .Sized(36, 36)
+            .Inactive();
         var reticule = infos.s_reticule = infos.reticule.SceneObject.Add<RV_Reticule_Rk>();
         reticule.methodsListCanGrabReticule.Bind(reticule.RV_CanGrabReticule);
         reticule.methodsListReticuleSelected.Bind(reticule.RV_ReticuleSelected);
@@ -45,13 +60,31 @@ internal static class WorkshopHud
     {
         var sticks = touch.Box("Sticks");
         var relay = touch.Add<canvasMobileConnect_Rk>();
-        movement.mobileLeftJoystickToMove = relay.virtualJoystickLeftStickToMove = Stick(sticks, "WalkStick", "paw", relay.F_pointerDrag_MoveWithLeftStick, relay.F_pointerUp_MoveWithLeftStick)
+        movement.mobileLeftJoystickToMove = relay.virtualJoystickLeftStickToMove = Stick(
+                sticks,
+                "WalkStick",
+                "paw",
+                relay.F_pointerDrag_MoveWithLeftStick,
+                relay.F_pointerUp_MoveWithLeftStick
+            )
             .At(Anchor.BottomLeft, 40, 40);
-        movement.mobileToystickController = relay.virtualJoystick = Stick(sticks, "LookStick", "eye", relay.F_pointerDrag, relay.F_pointerUp)
+        movement.mobileToystickController = relay.virtualJoystick = Stick(
+                sticks,
+                "LookStick",
+                "eye",
+                relay.F_pointerDrag,
+                relay.F_pointerUp
+            )
             .At(Anchor.BottomRight, -40, 40);
     }
 
-    private static VirtualController_Rk Stick(SceneObject parent, string name, string icon, Action dragged, Action released)
+    private static VirtualController_Rk Stick(
+        SceneObject parent,
+        string name,
+        string icon,
+        Action dragged,
+        Action released
+    )
     {
         var pad = parent.Shape(name, Media.Circle, Palette.Ink.Faded(0.5f)).Sized(StickSize, StickSize);
         pad.CatchesPointer = true;
@@ -64,5 +97,10 @@ internal static class WorkshopHud
     }
 
     private static SceneObject ActionButton(SceneObject parent, string name, string key, string icon, Action action) =>
-        parent.Button(name, key, ButtonStyle.Primary, icon).Does(action).At(Anchor.Bottom, 0, 40).Inactive().SceneObject;
+        parent
+            .Button(name, key, ButtonStyle.Primary, icon)
+            .Does(action)
+            .At(Anchor.Bottom, 0, 40)
+            .Inactive()
+            .SceneObject;
 }

@@ -18,12 +18,22 @@ internal static class WorkshopMenus
         AddChoices(front.Card, devices);
         var buttons = front.AddButtonRow();
         buttons.Button("Quit", "#workshop_quit", ButtonStyle.Secondary).Does(menu.RV_ExitApplication);
-        buttons.Button("StartOver", "#workshop_start_over", ButtonStyle.Secondary, "reset").Does(menu.RV_ResetDemo).Does(menu.F_GoToAnotherLevel, Workshop.RoomIndex);
-        buttons.Button("Enter", "#workshop_go_in", ButtonStyle.Primary, "doorway").Does(menu.F_GoToAnotherLevel, Workshop.RoomIndex);
+        buttons
+            .Button("StartOver", "#workshop_start_over", ButtonStyle.Secondary, "reset")
+            .Does(menu.RV_ResetDemo)
+            .Does(menu.F_GoToAnotherLevel, Workshop.RoomIndex);
+        buttons
+            .Button("Enter", "#workshop_go_in", ButtonStyle.Primary, "doorway")
+            .Does(menu.F_GoToAnotherLevel, Workshop.RoomIndex);
         devices.menu = AddPages(canvas, front.Window, canvas.Box("End").Inactive(), canvas.Box("Game").Inactive());
     }
 
-    public static void BuildInGame(SceneObject scene, RV_ScenePuzzleManager_Rk saves, Completion_Rk completion, DeviceChoice devices)
+    public static void BuildInGame(
+        SceneObject scene,
+        RV_ScenePuzzleManager_Rk saves,
+        Completion_Rk completion,
+        DeviceChoice devices
+    )
     {
         var canvas = scene.Overlay("Menus", 2);
         canvas.Add<SoundSource>(source => source.Clip = Media.Sound("button_sound"));
@@ -35,7 +45,12 @@ internal static class WorkshopMenus
         menu.methodsListCloseMenu.Bind(devices.Bool_CaptureCursor);
 
         var game = GamePage(canvas, menu, completion, devices);
-        devices.menu = AddPages(canvas, PausePage(canvas, menu, saves, devices), EndPage(canvas, menu, completion), game);
+        devices.menu = AddPages(
+            canvas,
+            PausePage(canvas, menu, saves, devices),
+            EndPage(canvas, menu, completion),
+            game
+        );
     }
 
     /// <summary>In the order of the kit's page numbers; the loading page is added.</summary>
@@ -44,7 +59,9 @@ internal static class WorkshopMenus
         var loading = canvas.Cover("Loading", Palette.Pine).SceneObject.Inactive();
         var spinner = loading.Gauge("Spinner", 72);
         spinner.FillAmount = 0.3f;
-        loading.Add<Rotation_Rk>(spin => (spin.listRecTransform, spin.listRotation, spin.rotSpeed) = ([spinner.Transform], [-1], 360));
+        loading.Add<Rotation_Rk>(spin =>
+            (spin.listRecTransform, spin.listRotation, spin.rotSpeed) = ([spinner.Transform], [-1], 360)
+        );
         return canvas.Add<Menu_Manager_Rk>(pages =>
             pages.List_GroupCanvas = [.. new[] { menu, end, game, loading }.Select(page => page.Add<FadeGroup>())]
         );
@@ -57,7 +74,12 @@ internal static class WorkshopMenus
         return page;
     }
 
-    private static SceneObject GamePage(SceneObject canvas, MenuInGame_Rk menu, Completion_Rk completion, DeviceChoice devices)
+    private static SceneObject GamePage(
+        SceneObject canvas,
+        MenuInGame_Rk menu,
+        Completion_Rk completion,
+        DeviceChoice devices
+    )
     {
         var page = canvas.Box("Game");
         var count = page.Chip("Progress", "#workshop_solved", "check").At(Anchor.TopLeft, Boxes.Margin, -Boxes.Margin);
@@ -68,8 +90,13 @@ internal static class WorkshopMenus
         foreach (var device in Enum.GetValues<PuzzleDevice>())
         {
             var help = page.Box($"{device}Help");
-            var pill = help.Shape("Help", Media.Pill, Palette.Glass).At(Anchor.TopRight, -Boxes.Margin, -Boxes.Margin, 0, 52).SceneObject;
-            pill.AsRow(0, new(24, 0)).Hugging(height: false).Text("Text", Key("help", device), TextStyle.Caption).Wraps = false;
+            var pill = help.Shape("Help", Media.Pill, Palette.Glass)
+                .At(Anchor.TopRight, -Boxes.Margin, -Boxes.Margin, 0, 52)
+                .SceneObject;
+            pill.AsRow(0, new(24, 0))
+                .Hugging(height: false)
+                .Text("Text", Key("help", device), TextStyle.Caption)
+                .Wraps = false;
             devices.shownByDevice.Add(new() { device = device, shown = help });
             if (device != PuzzleDevice.Touch)
                 continue;
@@ -82,18 +109,32 @@ internal static class WorkshopMenus
         return page;
     }
 
-    private static SceneObject PausePage(SceneObject canvas, MenuInGame_Rk menu, RV_ScenePuzzleManager_Rk saves, DeviceChoice devices)
+    private static SceneObject PausePage(
+        SceneObject canvas,
+        MenuInGame_Rk menu,
+        RV_ScenePuzzleManager_Rk saves,
+        DeviceChoice devices
+    )
     {
         var pause = Page(canvas, "Paused", "pause", "#workshop_paused");
         AddChoices(pause.Card, devices);
 
         var tools = pause.Card.Box("Tools").AsRow(12);
-        tools.Button("Save", "#workshop_save", ButtonStyle.Secondary, "download").Does(saves.SaveAllPuzzles).Does(Toast(pause.Window, "#workshop_saved").Play);
-        tools.Button("Load", "#workshop_load", ButtonStyle.Secondary, "replay").Does(saves.LoadAllPuzzles).Does(Toast(pause.Window, "#workshop_loaded").Play);
+        tools
+            .Button("Save", "#workshop_save", ButtonStyle.Secondary, "download")
+            .Does(saves.SaveAllPuzzles)
+            .Does(Toast(pause.Window, "#workshop_saved").Play);
+        tools
+            .Button("Load", "#workshop_load", ButtonStyle.Secondary, "replay")
+            .Does(saves.LoadAllPuzzles)
+            .Does(Toast(pause.Window, "#workshop_loaded").Play);
         tools.Choice("Gizmos", "#workshop_gizmos", 200).Changed.BindValue(canvas.Add<GizmoSwitch>().Show);
 
         var buttons = pause.AddButtonRow();
-        buttons.Button("Leave", "#workshop_leave", ButtonStyle.Secondary, "home").Does(saves.SaveAllPuzzles).Does(menu.F_GoToAnotherLevel, Workshop.MenuIndex);
+        buttons
+            .Button("Leave", "#workshop_leave", ButtonStyle.Secondary, "home")
+            .Does(saves.SaveAllPuzzles)
+            .Does(menu.F_GoToAnotherLevel, Workshop.MenuIndex);
         buttons.Button("Resume", "#workshop_resume", ButtonStyle.Primary, "play").Does(menu.RV_GoBackToGame);
         return pause.Window;
     }
@@ -119,7 +160,10 @@ internal static class WorkshopMenus
 
         var row = card.Box("Devices").AsRow(12);
         row.Add<ToggleSet>();
-        devices.toggles = [.. Enum.GetValues<PuzzleDevice>().Select(device => row.Choice($"{device}", Key("device", device), 200))];
+        devices.toggles =
+        [
+            .. Enum.GetValues<PuzzleDevice>().Select(device => row.Choice($"{device}", Key("device", device), 200)),
+        ];
         devices.toggles.ForEach(toggle => toggle.Changed.Bind(devices.ReadToggles));
     }
 
@@ -128,9 +172,16 @@ internal static class WorkshopMenus
     {
         var toast = page.Chip("Toast", key, "check").At(Anchor.Bottom, 0, Boxes.Margin);
         toast.Add<FadeGroup>(group => group.Alpha = 0);
-        var show = new Clip { Name = "Show" }.Animate("", (FadeGroup group) => group.Alpha, (0, 1), (1.2f, 1), (1.6f, 0));
+        var show = new Clip { Name = "Show" }.Animate(
+            "",
+            (FadeGroup group) => group.Alpha,
+            (0, 1),
+            (1.2f, 1),
+            (1.6f, 0)
+        );
         return toast.Add<ClipPlayer>(player => player.Clips = [show]);
     }
 
-    private static string Key(string label, PuzzleDevice device) => $"#workshop_{label}_{device.ToString().ToLowerInvariant()}";
+    private static string Key(string label, PuzzleDevice device) =>
+        $"#workshop_{label}_{device.ToString().ToLowerInvariant()}";
 }
