@@ -40,11 +40,11 @@ public static class StagePuzzles
                 Theme("Node22", 0xA2622F),
                 new(Hexagon, 0.85f, 0.48f),
                 new(Hexagon, 0.15f, 0.47f),
-                new(Hexagon, 0.47f, 0.85f),
-                new(Hexagon, 0.17f, 0.15f),
-                new(Hexagon, 0.83f, 0.18f),
+                new(Circle, 0.47f, 0.85f),
+                new(Circle, 0.17f, 0.15f),
+                new(Circle, 0.83f, 0.18f),
                 new(Hexagon, 0.42f, 0.59f),
-                new(Hexagon, 0.85f, 0.79f),
+                new(Circle, 0.85f, 0.79f),
                 new(Hexagon, 0.47f, 0.3f)
             ),
             new Levers(

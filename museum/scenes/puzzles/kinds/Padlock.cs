@@ -21,7 +21,6 @@ public sealed record Padlock(PuzzleTheme Theme, string Start) : RingLock(Theme, 
         padlock.Model("Inset", Stuff.Enamel(Theme.Enamel), Slab(size - new Vector2(0.1f), 0.084f, 0.03f));
 
         var staple = padlock.Part("Staple", new(0, size.Y / 2 + 0.03f, -0.04f));
-        staple.Model("Hasp", Stuff.Copper, Slab(new(0.1f, 0.13f), 0.012f).Moved(0, Bow, 0.04f));
         var shackle = AddShackle(staple.Part("Shackle"));
         OnSolved(cabinet).Bind(shackle.RV_OpenPadLock);
         OnUnsolved(cabinet).Bind(shackle.RV_InitPadlock, Closed);
