@@ -80,7 +80,7 @@ public static class StagePuzzles
 
         // Left to itself the stage would swap the puzzle for its reward in the very frame of the last move.
         var events = root.Require<QuestStageEvents>();
-        events.manualMode = true;
+        (events.manualMode, events.actionSolved) = (true, parts.Solved);
         parts.Solved.listOfEvent = [new() { duration = AdmiringSeconds }, new()];
         parts.Solved.methodsList.Add(new());
         parts.Solved.methodsList.Bind(events.OnPuzzleSolved);

@@ -49,13 +49,13 @@ public class PuzzleSolver(TestRun run, Puzzle_Rk puzzle)
         run.Step();
     }
 
-    protected virtual void AimAt(Vector3 point) => run.Input.MoveMouse(OnScreen(point));
+    public virtual void AimAt(Vector3 point) => run.Input.MoveMouse(OnScreen(point));
 
     protected virtual void Press() => run.Input.Press(Key.MouseLeft);
 
     protected virtual void Release() => run.Input.Release(Key.MouseLeft);
 
-    protected virtual void Take(Vector3 point)
+    public virtual void Take(Vector3 point)
     {
         AimAt(point);
         run.Step();
@@ -63,7 +63,7 @@ public class PuzzleSolver(TestRun run, Puzzle_Rk puzzle)
         run.Step();
     }
 
-    protected virtual void Drop()
+    public virtual void Drop()
     {
         Release();
         run.Step();

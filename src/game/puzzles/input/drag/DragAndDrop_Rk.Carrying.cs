@@ -36,6 +36,8 @@ public sealed partial class DragAndDrop_Rk
 
     private bool IsCarrying => b_ValidationButtonPressed || objToDragCurrentParent is not null;
 
+    internal bool Carries(SceneObject piece) => IsCarrying && piece == currentSelectedGameObject;
+
     /// <summary>A held piece is solid and kinematic. A loose one is a trigger on a free body, so that overlaps are noticed.</summary>
     private static void SetHeld(SceneObject piece, bool isHeld)
     {

@@ -33,11 +33,18 @@ public sealed partial class DragAndDrop_Rk
     }
 
     /// <summary>Sends the selected piece home, silently and at once, even in mid-drop.</summary>
-    internal void LetGo() => DeselectObject(b_PlaySound: false, seat: null);
+    internal void LetGo()
+    {
+        if (IsCarrying)
+            RV_PlayerInfos_Rk.Current?.b_GrabActivated = false;
+        DeselectObject(b_PlaySound: false, seat: null);
+    }
 
     private static bool OverlapsAnother(SceneObject piece)
     {
-        var part = piece.GetAllBelow<GearLogicCheckCollision_Rk>(includeInactive: true).Find(each => each.b_CollisionWithOtherGear);
+        var part = piece
+            .GetAllBelow<GearLogicCheckCollision_Rk>(includeInactive: true)
+            .Find(each => each.b_CollisionWithOtherGear);
         if (part is not null && part.SceneObject != piece)
             Log.Info(part.Name);
         return part is not null;

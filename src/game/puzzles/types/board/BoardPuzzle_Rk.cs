@@ -145,11 +145,14 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
         piece.LocalRotation = Quaternion.Identity;
     }
 
-    private int AxisUnder(int piece)
+    /// <summary>A piece that is still held stands on nothing, however well it is aimed.</summary>
+    private int AxisUnder(int number)
     {
+        if (pieces[number] is not { } piece || DragAndDrop.Carries(piece.SceneObject))
+            return BoardRule.None;
         for (var axis = 0; axis < Axes.Count; axis++)
         {
-            if (pieces[piece]?.Position.IsNear(Axes[axis].Transform.Position) == true)
+            if (piece.Position.IsNear(Axes[axis].Transform.Position))
                 return axis;
         }
         return BoardRule.None;
