@@ -84,7 +84,8 @@ public sealed class Studio : IDisposable
         scene.Dispose();
     }
 
-    private static string Media(string path) => Path.Combine(Installation.Root, "museum", "media", path);
+    private static string Media(string path) =>
+        Path.GetFullPath(Path.Combine(Installation.Root, "museum", "media", path));
 
     private static string[] MediaFiles(string folder) =>
         [.. Directory.GetFiles(Media(folder), "*.jpg").Order(StringComparer.Ordinal)];

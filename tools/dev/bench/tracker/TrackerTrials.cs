@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using OpenCvSharp;
+using Tarvelle.Desktop;
 using Tarvelle.Harness;
+using Tarvelle.Museum;
 using Tarvelle.Tracking;
 
 namespace Tarvelle.Dev;
@@ -9,14 +11,24 @@ namespace Tarvelle.Dev;
 internal sealed class TrackerTrials : IDisposable
 {
     private const double FrameSeconds = 1.0 / 30;
+    private const float LargestOnLectern = 100;
 
-    private readonly Mat[] halls = [.. Studio.HallFiles.AsParallel().AsOrdered().Select(Studio.LoadHall)];
+    private readonly ILookup<string, string> lecterns = (
+        from floor in FloorPlan.Load(Path.Combine(Installation.Root, "museum/story/floorplan.json")).Floors
+        from hall in floor.Halls
+        from exhibit in floor.HotSpots(hall)
+        select (hall.Picture, Marker: Studio.MarkerFile(exhibit.Name))
+    ).ToLookup(each => each.Picture, each => each.Marker);
+
+    private readonly string[] hallFiles = Studio.HallFiles;
     private readonly string[] files = Studio.MarkerFiles;
+    private readonly Mat[] halls;
     private readonly Mat[] pictures;
     private readonly Marker[] markers;
 
     public TrackerTrials()
     {
+        halls = [.. hallFiles.AsParallel().AsOrdered().Select(Studio.LoadHall)];
         pictures = Array.ConvertAll(files, file => OpenCv.ReadPicture(file, ImreadModes.Color));
         markers = [.. files.AsParallel().AsOrdered().Select(Marker.Load)];
     }
@@ -46,7 +58,9 @@ internal sealed class TrackerTrials : IDisposable
                     {
                         Covered = shot % everyNthCovered == 0 ? 1f / 3 : 0,
                     };
-                    using var frame = Shoot(random, (pictures[which], holding));
+                    using var studio = AnyStudio(random);
+                    studio.Arrange((pictures[which], holding));
+                    using var frame = Shoot(studio);
                     var truth = holding.Corners(markers[which].Height).Corners;
                     return markers[which].Find(frame)?.Corners.Zip(truth, Vector2.Distance).ToArray();
                 }),
@@ -58,12 +72,16 @@ internal sealed class TrackerTrials : IDisposable
             .Range(0, markers.Length + 3 * halls.Length)
             .Sum(shot =>
             {
-                var random = new Random(shot);
-                using var frame =
-                    shot < markers.Length
-                        ? Shoot(random, (pictures[shot], AnyHolding(random, tilt: 20, size: 0.45f)))
-                        : Shoot(new Studio(halls[shot % halls.Length], shot));
-                return markers.Where((marker, which) => which != shot && marker.Find(frame) is not null).Count();
+                var hall = shot % halls.Length;
+                using var studio = new Studio(halls[hall], shot);
+                if (shot < markers.Length)
+                    studio.Arrange((pictures[shot], AnyHolding(new Random(shot), tilt: 20, size: 0.45f)));
+                using var frame = Shoot(studio);
+                return Enumerable
+                    .Range(0, markers.Length)
+                    .Count(which =>
+                        which != shot && markers[which].Find(frame) is { } found && !IsOnLectern(which, hall, found)
+                    );
             });
 
     /// <summary>The root mean square distance of a still marker's corners from their mean, for the worst marker.</summary>
@@ -161,21 +179,16 @@ internal sealed class TrackerTrials : IDisposable
                 * (0.6f - size),
         };
 
-    /// <summary>Takes one frame, and disposes of the studio.</summary>
     private static GreyFrame Shoot(Studio studio)
     {
         var frame = new CameraFrame();
-        using (studio)
-            studio.Shoot(frame);
+        studio.Shoot(frame);
         return GreyFrame.Of(frame);
     }
 
-    private GreyFrame Shoot(Random random, (Mat, Holding) marker)
-    {
-        var studio = AnyStudio(random);
-        studio.Arrange(marker);
-        return Shoot(studio);
-    }
+    /// <summary>A hall's panorama shows the markers of its own exhibits, small, on their lecterns. Those finds are true.</summary>
+    private bool IsOnLectern(int which, int hall, Quad found) =>
+        found.Side < LargestOnLectern && lecterns[Path.GetFileName(hallFiles[hall])].Contains(files[which]);
 
     private Studio AnyStudio(Random random) => new(halls[random.Next(halls.Length)], random.Next());
 }
