@@ -1,3 +1,4 @@
+using Tarvelle.Game.Puzzles;
 using static Tarvelle.Game.QuestFSM;
 
 namespace Tarvelle.Harness;
@@ -48,7 +49,18 @@ public sealed partial class TestPlayer
             return;
         if (album.Take($"{stage.Name}-3-puzzle", 3.5))
             return;
-        Skip("PuzzleHint");
+        if (plan.Skips)
+            Skip("PuzzleHint");
+        else if (stage.PuzzleObject.GetBelow<Puzzle_Rk>() is { IsInPlay: true } puzzle)
+            Solve(stage.Name, puzzle);
+    }
+
+    private void Solve(string stage, Puzzle_Rk puzzle)
+    {
+        // A found marker resets its puzzle a moment later, and the camera may still be on its way.
+        Run.RunFor(2);
+        new PuzzleSolver(Run, puzzle) { InMidMove = () => album.Take($"{stage}-4-move", 0) }.Solve();
+        album.Take($"{stage}-4-solved", 0.5);
     }
 
     private void TakeReward()
