@@ -9,7 +9,8 @@ drawing_packages=(libgl1 libegl1 libgl1-mesa-dri)
 video_packages=(ffmpeg)
 camera_packages=(libgtk-3-0)
 window_packages=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
-test_packages=(xvfb xdotool x11-xkb-utils)
+game_packages=("${drawing_packages[@]}" "${window_packages[@]}" "${video_packages[@]}" "${camera_packages[@]}")
+all_packages=("${game_packages[@]}" xvfb xdotool x11-xkb-utils)
 
 # Names the Debian packages that are missing and installs them. On other systems that is left to the user.
 install_packages() {

@@ -1,11 +1,19 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Tarvelle.Dev;
 
 internal sealed class BenchCommand : Command
 {
-    private readonly IBenchGroup[] groups = [new EngineBench(), new TrackerBench(), new ContentBench()];
+    private readonly IBenchGroup[] groups =
+    [
+        new EngineBench(),
+        new TrackerBench(),
+        new ContentBench(),
+        new StartBench(),
+        new GameBench(),
+    ];
 
     public BenchCommand()
         : base("bench", "Measures speed and memory. Prints one \"name value\" line a figure.")
@@ -16,12 +24,21 @@ internal sealed class BenchCommand : Command
         SetAction(parsed => Measure(parsed.GetValue(wanted) ?? []));
     }
 
-    private void Measure(string[] names)
+    /// <summary>So that one group's memory and compiled code count towards no other's figures.</summary>
+    private static int MeasureInOwnProcess(IBenchGroup group)
     {
-        foreach (var group in groups.Where(group => names.Length == 0 || names.Contains(group.Name)))
-        {
-            foreach (var (name, value) in group.Measure())
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{group.Name}.{name} {value:0.###}"));
-        }
+        using var process = Process.Start("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", group.Name]);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    private int Measure(string[] names)
+    {
+        var wanted = Array.FindAll(groups, group => names.Length == 0 || names.Contains(group.Name));
+        if (wanted is not [var only])
+            return wanted.Max(MeasureInOwnProcess);
+        foreach (var (name, value) in only.Measure())
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{only.Name}.{name} {value:0.###}"));
+        return 0;
     }
 }

@@ -1,21 +1,28 @@
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Tarvelle.Desktop;
 
 namespace Tarvelle.Harness;
 
 /// <summary>The real program in a process of its own, with a data folder of its own.</summary>
-public sealed class RealProgram : IDisposable
+public sealed partial class RealProgram : IDisposable
 {
-    private readonly TempFolder data = new();
+    private readonly TempFolder? ownData;
     private readonly VirtualDisplay? display;
 
     /// <param name="display">Null for a machine without one.</param>
     public RealProgram(VirtualDisplay? display, params string[] arguments)
+        : this(null, display, arguments) { }
+
+    private RealProgram(string? dataFolder, VirtualDisplay? display, string[] arguments)
     {
         this.display = display;
+        ownData = dataFolder is null ? new TempFolder() : null;
+        DataFolder = dataFolder ?? ownData!.Path;
+        File.Delete(LogFile);
         Process = new ChildProcess(
             "dotnet",
-            [typeof(Installation).Assembly.Location, "--data-dir", data.Path, .. arguments],
+            [typeof(Installation).Assembly.Location, "--data-dir", DataFolder, .. arguments],
             new()
             {
                 ["DISPLAY"] = display?.Name,
@@ -30,9 +37,25 @@ public sealed class RealProgram : IDisposable
 
     public ChildProcess Process { get; }
 
-    public string DataFolder => data.Path;
+    public string DataFolder { get; }
 
-    public string Log => File.Exists(data[PlayerLog.FileName]) ? File.ReadAllText(data[PlayerLog.FileName]) : "";
+    public string Log => File.Exists(LogFile) ? File.ReadAllText(LogFile) : "";
+
+    /// <summary>The state of the quest's flow, by the log.</summary>
+    public QuestFSM.State State =>
+        StateEntry()
+            .Matches(Log)
+            .Select(entry => entry.Groups[1].Value)
+            // Other state machines log in the same words.
+            .Where(Enum.GetNames<QuestFSM.State>().Contains)
+            .Select(Enum.Parse<QuestFSM.State>)
+            .LastOrDefault(QuestFSM.State.Idle);
+
+    private string LogFile => Path.Combine(DataFolder, PlayerLog.FileName);
+
+    /// <summary>Starts it over a data folder that is there already, and stays.</summary>
+    public static RealProgram Over(string dataFolder, VirtualDisplay display, params string[] arguments) =>
+        new(dataFolder, display, arguments);
 
     /// <summary>Waits for the window and gives it the keyboard, as a window manager would. Returns its X id.</summary>
     public string AwaitWindow()
@@ -58,6 +81,9 @@ public sealed class RealProgram : IDisposable
     public void Dispose()
     {
         Process.Dispose();
-        data.Dispose();
+        ownData?.Dispose();
     }
+
+    [GeneratedRegex(@"Entry to state \[(\w+)\]")]
+    private static partial Regex StateEntry();
 }

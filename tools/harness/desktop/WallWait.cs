@@ -14,7 +14,7 @@ public static class WallWait
         {
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException($"Gave up waiting for {what}");
-            Thread.Sleep(20);
+            Thread.Sleep(5);
         }
     }
 }

@@ -5,6 +5,9 @@ public sealed class Hands(TestRun run)
 {
     private const double LongPressSeconds = 1.2;
 
+    /// <summary>A control's name and place, just before it is clicked.</summary>
+    public event Action<string, Vector2>? Clicking;
+
     /// <summary>Where a click reaches a usable control of that name; null when there is no such place.</summary>
     public static Vector2? PlaceOf(string name) =>
         Scene
@@ -31,6 +34,7 @@ public sealed class Hands(TestRun run)
         // It may have been covered or taken away in the frame that the move took.
         if (PlaceOf(name) is not { } point)
             return false;
+        Clicking?.Invoke(name, point);
         run.Input.MoveMouse(point);
         run.Input.Press(Key.MouseLeft);
         run.Input.Release(Key.MouseLeft);
