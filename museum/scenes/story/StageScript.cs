@@ -4,6 +4,8 @@ namespace Tarvelle.Museum;
 /// <param name="Name">Also the name of its marker, its hot spot and its button on the map.</param>
 /// <param name="RewardTitles">The keys of the exhibit's title and of the caption under it.</param>
 /// <param name="Blocks">Narrator lines and commands, by full block name with modifiers and arguments.</param>
+/// <param name="SecondStep">With these lines the narrator sends the player to find the exhibit a second time.</param>
+/// <param name="IsScanned">An animation plays in place of a puzzle.</param>
 public sealed record StageScript(
     string Name,
     string[] RewardTitles,
@@ -13,6 +15,8 @@ public sealed record StageScript(
     PuzzleScript? Puzzle = null,
     string? NewInventory = null,
     string? CustomStageMarkName = null,
+    string[]? SecondStep = null,
+    bool IsScanned = false,
     bool AutoStartNextStage = false,
     bool WithoutAR = false,
     bool PuzzleOnlyInAR = false,
