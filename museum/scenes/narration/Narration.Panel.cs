@@ -60,7 +60,10 @@ public static partial class Narration
             });
             robot.inner = figure.SceneObject.Add<SpriteAnimationScript>(talk =>
             {
-                talk.sprites = [.. Enumerable.Range(0, LoopFrames).Select(i => Media.Sprite($"narrator/talk-{i:00}.png"))];
+                talk.sprites =
+                [
+                    .. Enumerable.Range(0, LoopFrames).Select(i => Media.Sprite($"narrator/talk-{i:00}.png")),
+                ];
                 (talk.frameSeconds, talk.loop) = (0.1f, true);
             });
         });

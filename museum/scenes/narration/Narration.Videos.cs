@@ -4,7 +4,8 @@ public static partial class Narration
 {
     /// <summary>A video of the content cache, filling its parent and playing whenever it is shown.</summary>
     public static VideoConnect Video(SceneObject parent, string name, string file, bool loop) =>
-        Player(parent, name, loop).SceneObject.Add<VideoConnect>(video => (video.videoName, video.playOnEnable) = (file, true));
+        Player(parent, name, loop)
+            .SceneObject.Add<VideoConnect>(video => (video.videoName, video.playOnEnable) = (file, true));
 
     /// <summary>Like <see cref="Video"/>, but stored in the scene: for screens that may show before there is a cache.</summary>
     public static VideoPlayback BuiltInVideo(SceneObject parent, string name, string file, bool loop)
@@ -33,7 +34,9 @@ public static partial class Narration
     {
         var frames = new RenderTexture(16, 9) { Name = name };
         var screen = parent.Box(name);
-        screen.Add<TextureImage>(image => (image.Texture, image.Fit, image.CatchesPointer) = (frames, PictureFit.Cover, false));
+        screen.Add<TextureImage>(image =>
+            (image.Texture, image.Fit, image.CatchesPointer) = (frames, PictureFit.Cover, false)
+        );
         return screen.Add<VideoPlayback>(player => (player.Target, player.Loop) = (frames, loop));
     }
 

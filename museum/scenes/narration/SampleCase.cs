@@ -42,7 +42,11 @@ public static class SampleCase
     private static AddItemUI NewSample(InventoryPanelUI panel)
     {
         var holder = panel.SceneObject.Box("AddItem");
-        var popUp = holder.Box("NewSample").At(Anchor.Center, 0, MiddleAboveNarrator + 30, 300, 300).Inactive().PopsIn();
+        var popUp = holder
+            .Box("NewSample")
+            .At(Anchor.Center, 0, MiddleAboveNarrator + 30, 300, 300)
+            .Inactive()
+            .PopsIn();
         popUp.Picture("Sample", panel.defaultItemSprite!).At(Anchor.Center, 0, -5, 180, 180).SceneObject.Hovers(10);
         popUp.Shape("Ring", Media.Ring, Palette.Amber);
         popUp.Chip("Caption", "#sample_stored", "flask").At(Anchor.Bottom, 0, -76);
@@ -64,15 +68,21 @@ public static class SampleCase
         var sockets = Row("Sockets");
         foreach (var item in inventory.Items)
         {
-            var socket = sockets.Shape(item, Media.Panel, isFull ? Palette.Parchment : Palette.Moss).Sized(Socket, Socket);
+            var socket = sockets
+                .Shape(item, Media.Panel, isFull ? Palette.Parchment : Palette.Moss)
+                .Sized(Socket, Socket);
             var caption = TextStyle.Caption.Aligned(Anchor.Top) with { Size = 16 };
-            socket.SceneObject.Text("Name", InventoryScript.ItemTitle(item), caption).At(Anchor.Bottom, 0, -70, Socket + Gap - 4, 62);
+            socket
+                .SceneObject.Text("Name", InventoryScript.ItemTitle(item), caption)
+                .At(Anchor.Bottom, 0, -70, Socket + Gap - 4, 62);
         }
 
         var slots = Row("Slots");
         var slot = slots.Box("Slot").Sized(Socket, Socket).Inactive();
         slot.Shape("Sample", null, isFull ? Color.White : Palette.Pine).Fill(new(12));
-        card.Add<T>(overlay => (overlay.inventoryPanel, overlay.itemsContainer, overlay.itemTemplate) = (panel, slots, slot));
+        card.Add<T>(overlay =>
+            (overlay.inventoryPanel, overlay.itemsContainer, overlay.itemTemplate) = (panel, slots, slot)
+        );
         return card;
 
         SceneObject Row(string name) => card.Box(name).At(Anchor.Top, 0, -122, width, Socket).AsRow(Gap);

@@ -11,7 +11,11 @@ public static class MuseumContent
 
     public static IEnumerable<MuseumBundle> Bundles() =>
         [
-            new(CommonConstant.questsAssetName, IsShipped: true, [Quests.Build(Sources.Story), .. Dictionaries.AsUpdates()]),
+            new(
+                CommonConstant.questsAssetName,
+                IsShipped: true,
+                [Quests.Build(Sources.Story), .. Dictionaries.AsUpdates()]
+            ),
             .. Sources.Story.Stages.Select(stage => MuseumBundle.OfStage(stage, StageContent.Build(stage))),
             .. Sources.FloorPlan.Floors.Select(floor => new MuseumBundle(
                 floor.Name,

@@ -18,7 +18,8 @@ public static class Quests
         return new(root);
     }
 
-    public static GameMessage[] Lines(IEnumerable<string> lines) => [.. lines.Select(line => new GameMessage { text = line })];
+    public static GameMessage[] Lines(IEnumerable<string> lines) =>
+        [.. lines.Select(line => new GameMessage { text = line })];
 
     private static void Fill(QuestImpl quest, QuestScript script)
     {

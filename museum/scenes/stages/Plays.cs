@@ -11,7 +11,12 @@ internal static class Plays
         var theatre = Theatre.Build(Prepare(root), "Scan", stage);
         var figure = theatre.PathOf(theatre.Actor.FindBelow(TheatreSet.Figure)!);
         var (stone, alive) = (Color.Hex(0x4A443C), Color.White);
-        var clip = new Clip { Name = "Scan" }.Animate(figure, (SpriteRenderer body) => body.Color, (1.5f, stone), (1.5f + ScanSeconds, alive));
+        var clip = new Clip { Name = "Scan" }.Animate(
+            figure,
+            (SpriteRenderer body) => body.Color,
+            (1.5f, stone),
+            (1.5f + ScanSeconds, alive)
+        );
         theatre.OpenCurtains();
         EndWithScan(theatre, clip, from: 1.5f).waitAfterAnimationEnd = 2.5f;
         root.Require<QuestStageEvents>().SkipComplete = true;
@@ -32,9 +37,18 @@ internal static class Plays
         });
 
         hiding.OpenCurtains();
-        var exit = Slink(new() { Name = "Hide" }, $"{hiding.Root.Name}/{hiding.PathOf(hiding.Actor)}", (2, 0), (3.2f, 1));
+        var exit = Slink(
+            new() { Name = "Hide" },
+            $"{hiding.Root.Name}/{hiding.PathOf(hiding.Actor)}",
+            (2, 0),
+            (3.2f, 1)
+        );
         puzzle.Plays(exit.Call(3.6f, nameof(ActivateNextStep.NextStep)));
-        EndWithScan(returning, Slink(new() { Name = "Return" }, returning.PathOf(returning.Actor), (0, 1), (1, 0)), from: 1);
+        EndWithScan(
+            returning,
+            Slink(new() { Name = "Return" }, returning.PathOf(returning.Actor), (0, 1), (1, 0)),
+            from: 1
+        );
     }
 
     /// <summary>Adds the empty "Puzzle", and leaves it to the play to complete the stage.</summary>
@@ -47,18 +61,44 @@ internal static class Plays
 
     /// <summary>Moves an actor between the middle of the stage (0) and the far distance in the wings (1).</summary>
     private static Clip Slink(Clip clip, string actor, params (float Time, float Away)[] keys) =>
-        clip.Animate(actor, (Transform place) => place.LocalPosition.X, [.. keys.Select(key => (key.Time, -0.66f * key.Away))])
+        clip.Animate(
+                actor,
+                (Transform place) => place.LocalPosition.X,
+                [.. keys.Select(key => (key.Time, -0.66f * key.Away))]
+            )
             .Scale(actor, [.. keys.Select(key => (key.Time, 1 - 0.99f * key.Away))]);
 
     /// <summary>Adds the scanner's sweep to the clip, and completes the stage once that has played.</summary>
     private static AnimationFakePuzzle EndWithScan(Theatre theatre, Clip clip, float from)
     {
-        var beam = theatre.Box.Decal("Beam", Media.Glow, new(0, Theatre.Height / 2, 0.07f), new(0.22f, 1), Palette.Mint.Faded(0));
+        var beam = theatre.Box.Decal(
+            "Beam",
+            Media.Glow,
+            new(0, Theatre.Height / 2, 0.07f),
+            new(0.22f, 1),
+            Palette.Mint.Faded(0)
+        );
         var (path, to) = (theatre.PathOf(beam.SceneObject), from + ScanSeconds);
-        clip.Animate(path, (Transform place) => place.LocalPosition.X, (from, -0.55f), ((from + to) / 2, 0.55f), (to, -0.55f))
-            .Animate(path, (SpriteRenderer light) => light.Color.A, (from, 0), (from + 0.3f, 1), (to - 0.3f, 1), (to, 0));
+        clip.Animate(
+                path,
+                (Transform place) => place.LocalPosition.X,
+                (from, -0.55f),
+                ((from + to) / 2, 0.55f),
+                (to, -0.55f)
+            )
+            .Animate(
+                path,
+                (SpriteRenderer light) => light.Color.A,
+                (from, 0),
+                (from + 0.3f, 1),
+                (to - 0.3f, 1),
+                (to, 0)
+            );
 
-        var sights = theatre.Root.Overlay("Scanner").Shape("Sights", Media.Viewfinder, Color.White).At(Anchor.Center, 0, -10, 780, 500);
+        var sights = theatre
+            .Root.Overlay("Scanner")
+            .Shape("Sights", Media.Viewfinder, Color.White)
+            .At(Anchor.Center, 0, -10, 780, 500);
         sights.CornerSize = 56;
         return theatre.Root.Add<AnimationFakePuzzle>(play =>
         {

@@ -18,7 +18,11 @@ public static class StageContent
         var transition = root.Add<CamTransition>();
         transition.worldCenter = Marker(root, stage);
         transition.rewardCamera = Theatre.Viewpoint(root, "RewardCamera");
-        (transition.transitionTime, transition.puzzleOnlyInAR, transition.isFinalPuzzle) = (1, stage.PuzzleOnlyInAR, isLast);
+        (transition.transitionTime, transition.puzzleOnlyInAR, transition.isFinalPuzzle) = (
+            1,
+            stage.PuzzleOnlyInAR,
+            isLast
+        );
         (transition.AnimalOrPuzzle, transition.StopTime) = (staging.IsGiant, SecondsOnTheMarker);
 
         var events = isLast ? root.Add<FinalQuestStageEvents>() : root.Add<QuestStageEvents>();
@@ -43,6 +47,10 @@ public static class StageContent
     private static CustomImageTrackable Marker(SceneObject root, StageScript stage) =>
         root.AddChild("Marker")
             .Add<CustomImageTrackable>(marker =>
-                (marker.MarkerName, marker.DataFile, marker.Width) = (stage.Name, $"Markers/{stage.FileName}.jpg", MarkerWidth)
+                (marker.MarkerName, marker.DataFile, marker.Width) = (
+                    stage.Name,
+                    $"Markers/{stage.FileName}.jpg",
+                    MarkerWidth
+                )
             );
 }

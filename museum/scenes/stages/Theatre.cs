@@ -54,7 +54,9 @@ internal sealed record Theatre(SceneObject Root, SceneObject Box, SceneObject Ac
         {
             var open = curtain.Transform.LocalScale.X;
             var drawing = new Clip { Name = "Open" };
-            curtain.Plays(drawing.Animate("", (Transform cloth) => cloth.LocalScale.X, (0, 1), (0.2f, 1), (1.5f, open)));
+            curtain.Plays(
+                drawing.Animate("", (Transform cloth) => cloth.LocalScale.X, (0, 1), (0.2f, 1), (1.5f, open))
+            );
         }
     }
 }

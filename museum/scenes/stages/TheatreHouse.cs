@@ -11,7 +11,12 @@ internal static class TheatreHouse
     private const float Post = 0.09f;
     private const float Apron = 0.13f;
 
-    private static readonly Material Velvet = new(Shaders.Lit) { Color = Color.Hex(0xB23A32), Gloss = 0.2f, TwoSided = true };
+    private static readonly Material Velvet = new(Shaders.Lit)
+    {
+        Color = Color.Hex(0xB23A32),
+        Gloss = 0.2f,
+        TwoSided = true,
+    };
     private static readonly Material Paint = Stuff.Enamel(Palette.Moss);
     private static readonly Material Bulb = Stuff.Lamp(Color.Hex(0xFFE2A0));
 
@@ -43,7 +48,9 @@ internal static class TheatreHouse
             side.Moved(Width / 2 + 0.015f, Height / 2, middle),
             Meshes.Box(new(Width + 0.06f, 0.02f, Depth)).Moved(0, Height + 0.02f, middle),
             Meshes.Box(new(Width + 0.06f, Height + 0.04f, 0.02f)).Moved(0, Height / 2, Depth + 0.012f),
-            Meshes.RoundedBox(new(outer + 0.08f, Apron, Depth + 0.14f), 0.015f).Moved(0, -Apron / 2 - 0.002f, middle - 0.06f)
+            Meshes
+                .RoundedBox(new(outer + 0.08f, Apron, Depth + 0.14f), 0.015f)
+                .Moved(0, -Apron / 2 - 0.002f, middle - 0.06f)
         );
         box.Model("Beading", Stuff.Brass, Bar(0.007f, outer + 0.04f).Moved(0, -Apron + 0.022f, -0.13f));
     }
@@ -57,7 +64,9 @@ internal static class TheatreHouse
             Outlines.RoundedRectangle(opening, 0.09f)
         );
         box.Model("Arch", Paint, front.Moved(0, middle));
-        var studs = Enumerable.Range(0, 15).Select(i => Dome(0.011f).Moved(InRow(i, 15, 0.105f), Height + 0.026f, -0.04f));
+        var studs = Enumerable
+            .Range(0, 15)
+            .Select(i => Dome(0.011f).Moved(InRow(i, 15, 0.105f), Height + 0.026f, -0.04f));
         box.Model("Gilding", Stuff.Brass, [Bezel(opening, 0.016f, 0.052f, 0.09f).Moved(0, middle), .. studs]);
     }
 
@@ -66,7 +75,9 @@ internal static class TheatreHouse
     {
         const int Folds = 7;
         const float FoldWidth = Width / 2 / Folds;
-        var fold = Meshes.Cylinder(FoldWidth * 0.58f, Height, sides: 12).Transformed(Vector3.Zero, null, new(1, 1, 0.3f));
+        var fold = Meshes
+            .Cylinder(FoldWidth * 0.58f, Height, sides: 12)
+            .Transformed(Vector3.Zero, null, new(1, 1, 0.3f));
         foreach (var side in (int[])[-1, 1])
         {
             var folds = Enumerable.Range(0, Folds).Select(i => fold.Moved(-side * (i + 0.5f) * FoldWidth, 0));
@@ -75,12 +86,19 @@ internal static class TheatreHouse
         }
 
         var swag = Meshes.Sphere(1, 16).Transformed(Vector3.Zero, null, new(0.095f, 0.058f, 0.014f));
-        box.Model("Valance", Velvet, Enumerable.Range(0, 9).Select(i => swag.Moved(InRow(i, 9, 0.16f), Height - 0.03f, 0.008f)));
+        box.Model(
+            "Valance",
+            Velvet,
+            Enumerable.Range(0, 9).Select(i => swag.Moved(InRow(i, 9, 0.16f), Height - 0.03f, 0.008f))
+        );
     }
 
     private static void Footlights(SceneObject box)
     {
-        Vector3[] places = [.. new[] { -0.62f, -0.42f, -0.22f, 0.22f, 0.42f, 0.62f }.Select(x => new Vector3(x, 0.012f, -0.085f))];
+        Vector3[] places =
+        [
+            .. new[] { -0.62f, -0.42f, -0.22f, 0.22f, 0.42f, 0.62f }.Select(x => new Vector3(x, 0.012f, -0.085f)),
+        ];
         box.Model("Footlights", Bulb, places.Select(place => Meshes.Sphere(0.016f, 12).Transformed(place)));
         foreach (var place in places)
             box.Decal("Shine", Media.Glow, place - 0.02f * Vector3.UnitZ, new(0.15f), Color.Hex(0xFFD98A, 0.6f));

@@ -32,13 +32,27 @@ internal static class TheatreSet
         (float Y, float Z, float V)[] folds = [(0, 0, 0), (Rake, Depth, GroundShare), (Height + 0.02f, Depth, 1)];
         var sheet = new Mesh
         {
-            Positions = [.. folds.SelectMany(fold => new Vector3[] { new(-Width / 2, fold.Y, fold.Z), new(Width / 2, fold.Y, fold.Z) })],
+            Positions =
+            [
+                .. folds.SelectMany(fold =>
+                    new Vector3[] { new(-Width / 2, fold.Y, fold.Z), new(Width / 2, fold.Y, fold.Z) }
+                ),
+            ],
             Uvs = [.. folds.SelectMany(fold => new Vector2[] { new(0, fold.V), new(1, fold.V) })],
             Triangles = [0, 2, 3, 0, 3, 1, 2, 4, 5, 2, 5, 3],
         };
-        var print = new Material(Shaders.Unlit) { MainTexture = Media.Picture($"exhibits/{stage.FileName}-backdrop.jpg") };
+        var print = new Material(Shaders.Unlit)
+        {
+            MainTexture = Media.Picture($"exhibits/{stage.FileName}-backdrop.jpg"),
+        };
         box.Part("Habitat").Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (sheet, print));
-        box.Decal("Dusk", Media.Vignette, new(0, Height / 2, Depth - 0.002f), new(Width, Height + 0.04f), Palette.Ink.Faded(0.5f));
+        box.Decal(
+            "Dusk",
+            Media.Vignette,
+            new(0, Height / 2, Depth - 0.002f),
+            new(Width, Height + 0.04f),
+            Palette.Ink.Faded(0.5f)
+        );
     }
 
     private static SceneObject Actor(SceneObject box, Sprite picture, Staging staging)
@@ -46,7 +60,13 @@ internal static class TheatreSet
         var actor = box.Part("Actor", new(0, Rake * ActorDepth / Depth - 0.005f, ActorDepth));
         var puppet = actor.Part("Puppet", new(0, staging.Lift, 0));
         var (middle, size) = (staging.Size / 2, new Vector2(staging.Size));
-        puppet.Decal("Shadow", picture, new(0.035f, middle - 0.02f, Depth - ActorDepth - 0.03f), size, Color.Black.Faded(0.22f));
+        puppet.Decal(
+            "Shadow",
+            picture,
+            new(0.035f, middle - 0.02f, Depth - ActorDepth - 0.03f),
+            size,
+            Color.Black.Faded(0.22f)
+        );
         puppet.Decal(Figure, picture, new(0, middle, 0), size, Color.White);
 
         if (staging.Lift == 0)
@@ -58,7 +78,10 @@ internal static class TheatreSet
 
         var rod = staging.Lift + 0.24f;
         puppet.Model("Rod", Stuff.Brass, Meshes.Cylinder(0.005f, rod, sides: 8).Moved(0, 0.19f - rod / 2, 0.01f));
-        puppet.Plays(Sway(2.4f, new(0, 0, -2.5f), new(0, 0, 2.5f)).Move("", (0, new(-0.02f, staging.Lift, 0)), (2.4f, new(0.02f, staging.Lift + 0.03f, 0))));
+        puppet.Plays(
+            Sway(2.4f, new(0, 0, -2.5f), new(0, 0, 2.5f))
+                .Move("", (0, new(-0.02f, staging.Lift, 0)), (2.4f, new(0.02f, staging.Lift + 0.03f, 0)))
+        );
         return actor;
     }
 
