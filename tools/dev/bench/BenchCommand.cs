@@ -10,7 +10,7 @@ internal sealed class BenchCommand : Command
     [
         new EngineBench(),
         new TrackerBench(),
-        new ContentBench(),
+        new ContentBench(), new TourBench(),
         new StartBench(),
         new GameBench(),
     ];

@@ -21,7 +21,8 @@ internal static class FrameTimer
         return (Median(times.Select(time => time.First)), Median(times.Select(time => time.Second)));
     }
 
-    private static double Time(GL gl, Action frame)
+    /// <summary>In milliseconds.</summary>
+    public static double Time(GL gl, Action frame)
     {
         var start = Stopwatch.GetTimestamp();
         frame();
@@ -29,5 +30,9 @@ internal static class FrameTimer
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double Median(IEnumerable<double> times) => times.Order().ElementAt(TimedFrames / 2);
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
 }

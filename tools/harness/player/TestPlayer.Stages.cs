@@ -37,10 +37,25 @@ public sealed partial class TestPlayer
         if (album.Take($"{mark}-2-search", 2))
             return;
 
-        if (plan.Skips || IsRemote)
+        if (plan.Skips)
             Skip("SearchHint");
+        else if (IsRemote)
+            FindInTour(mark);
         else
             game.Camera.Show(mark);
+    }
+
+    /// <summary>By gaze and by tap in turn.</summary>
+    private void FindInTour(string mark)
+    {
+        if (TourWalker.Here is null)
+            return;
+        var walker = new TourWalker(Run);
+        if (completed.Count % 2 == 0)
+            walker.GazeAt(mark);
+        else
+            walker.Tap(mark);
+        Run.RunUntil(() => !NodeImageTracker.customVirtualMarks.Contains(mark) && (mark != game.CurrentStage || TourWalker.Here is null), 5, $"[{mark}] to be found");
     }
 
     private void FacePuzzle()

@@ -42,6 +42,9 @@ public sealed class TourWalker(TestRun run)
 
     public void WalkToNode(string name) => WalkTo(node => node.Name == name, $"a node [{name}]");
 
+    /// <summary>Clicks the way to a neighbouring node, and does not wait for the walk.</summary>
+    public void StartWalk(TourItem next) => Click(Here!.hotSpotManager!.First(way => way.switchToPanorama == next.SceneObject));
+
     /// <summary>Turns the view with the arrow keys, as near to those angles as whole frames allow.</summary>
     public void Face(float pan, float tilt)
     {
@@ -73,7 +76,7 @@ public sealed class TourWalker(TestRun run)
             Route(Here!, isGoal) ?? throw new InvalidOperationException($"No way leads from [{Here!.Name}] to {goal}");
         foreach (var next in route.Skip(1))
         {
-            Click(Here!.hotSpotManager!.First(way => way.switchToPanorama == next.SceneObject));
+            StartWalk(next);
             run.RunUntil(() => Here == next, Patience, $"the walk to [{next.Name}]");
         }
     }

@@ -44,7 +44,12 @@ public sealed class TarvelleQuestVirtualTracking : Behaviour
     public static void EmulateFound360Mark(string markName, QuestStage.CompliteReason reason) =>
         CorutinesHost.StartRoutine(Glimpse(markName, reason));
 
-    public void onHotSpotClickImpl(HotSpot hotSpot) => StartRoutine(Glimpse(hotSpot.name, ByTour));
+    public void onHotSpotClickImpl(HotSpot hotSpot)
+    {
+        // The tracker takes any report as a sign that the stage is found, so a wrong exhibit must not reach it.
+        if (NodeImageTracker.Instance?.IsAcceptibleMarkName(hotSpot.name) == true)
+            StartRoutine(Glimpse(hotSpot.name, ByTour));
+    }
 
     /// <summary>Listens to the hot spots that are below this object now, while it is enabled.</summary>
     internal void FollowHotSpots()
