@@ -10,7 +10,8 @@ internal sealed class BenchCommand : Command
     [
         new EngineBench(),
         new TrackerBench(),
-        new ContentBench(), new TourBench(),
+        new ContentBench(),
+        new TourBench(),
         new StartBench(),
         new GameBench(),
     ];

@@ -55,7 +55,13 @@ public sealed partial class TestPlayer
             walker.GazeAt(mark);
         else
             walker.Tap(mark);
-        Run.RunUntil(() => !NodeImageTracker.customVirtualMarks.Contains(mark) && (mark != game.CurrentStage || TourWalker.Here is null), 5, $"[{mark}] to be found");
+        Run.RunUntil(
+            () =>
+                !NodeImageTracker.customVirtualMarks.Contains(mark)
+                && (mark != game.CurrentStage || TourWalker.Here is null),
+            5,
+            $"[{mark}] to be found"
+        );
     }
 
     private void FacePuzzle()

@@ -43,7 +43,8 @@ public sealed class TourWalker(TestRun run)
     public void WalkToNode(string name) => WalkTo(node => node.Name == name, $"a node [{name}]");
 
     /// <summary>Clicks the way to a neighbouring node, and does not wait for the walk.</summary>
-    public void StartWalk(TourItem next) => Click(Here!.hotSpotManager!.First(way => way.switchToPanorama == next.SceneObject));
+    public void StartWalk(TourItem next) =>
+        Click(Here!.hotSpotManager!.First(way => way.switchToPanorama == next.SceneObject));
 
     /// <summary>Turns the view with the arrow keys, as near to those angles as whole frames allow.</summary>
     public void Face(float pan, float tilt)

@@ -57,7 +57,9 @@ public sealed class ElementTests : IDisposable
         viewer.pan = 350;
         var way = hotSpots.Create(10, 0, Target());
         way.switchToPanorama = next.SceneObject;
-        way.beforeTransitionPrefab = Sequence(root => [root.Add<TintTransition>(), null, root.Add<LookAtActiveElement>()]);
+        way.beforeTransitionPrefab = Sequence(root =>
+            [root.Add<TintTransition>(), null, root.Add<LookAtActiveElement>()]
+        );
         way.afterTransitionPrefab = Sequence(root => [root.Add<BlurTransition>()]);
         way.Reinit();
         run.Step();
@@ -130,7 +132,11 @@ public sealed class ElementTests : IDisposable
         run.Step();
         var shown = Assert.Single(Scene.FindAll<Label>());
         Assert.Equal("Second", shown.Text);
-        Assert.InRange(Vector2.Distance(PlaceOf(second) + new Vector2(0, 50), shown.Rectangle.ScreenBounds.Center), 0, 1);
+        Assert.InRange(
+            Vector2.Distance(PlaceOf(second) + new Vector2(0, 50), shown.Rectangle.ScreenBounds.Center),
+            0,
+            1
+        );
 
         second.Destroy();
         run.Step();

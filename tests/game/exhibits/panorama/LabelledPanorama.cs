@@ -11,7 +11,8 @@ internal static class LabelledPanorama
     /// <summary>Up to a tilt of 90, a cylinder's strip is as high as this many of its radii.</summary>
     public const float StripHeight = 2;
 
-    public static Color LabelOf(Vector3 direction) => Color.From(new(direction.Normalized() / 2 + new Vector3(0.5f), 1));
+    public static Color LabelOf(Vector3 direction) =>
+        Color.From(new(direction.Normalized() / 2 + new Vector3(0.5f), 1));
 
     public static Picture Equirectangular() =>
         Paint(256, 128, uv => Rotations.Euler(90 - uv.Y * 180, uv.X * 360 - 180, 0).Rotate(Vector3.UnitZ));
@@ -21,7 +22,8 @@ internal static class LabelledPanorama
         Paint(256, 128, uv => Rotations.Euler(0, uv.X * 360 - 270, 0).Rotate(new(0, (uv.Y - 0.5f) * StripHeight, 1)));
 
     /// <summary>Top, front, left, back, right, bottom: each as a player sees it who turns there from the front.</summary>
-    public static Picture[] Faces() => [.. Enumerable.Range(0, 6).Select(side => Paint(64, 64, uv => OnFace(side, uv)))];
+    public static Picture[] Faces() =>
+        [.. Enumerable.Range(0, 6).Select(side => Paint(64, 64, uv => OnFace(side, uv)))];
 
     /// <summary>Left, front, right and back in a row, with the top above the front and the bottom below it.</summary>
     public static Picture HorizontalCross() =>
@@ -32,7 +34,10 @@ internal static class LabelledPanorama
             {
                 var cell = uv * new Vector2(4, 3);
                 var (column, row) = ((int)cell.X, (int)cell.Y);
-                var side = row == 2 ? 0 : row == 0 ? 5 : new[] { 2, 1, 4, 3 }[column];
+                var side =
+                    row == 2 ? 0
+                    : row == 0 ? 5
+                    : new[] { 2, 1, 4, 3 }[column];
                 return OnFace(side, cell - new Vector2(column, row));
             }
         );

@@ -15,16 +15,30 @@ public class RendererTests
             "sphere" => SphericalPanoRenderer.CreateSphere(Equirectangular(), 10, 64),
             "icosahedron" => SphericalPanoRenderer.CreateIcosahedron(Equirectangular(), 10, 3),
             "cylinder" => CylindricalPanoRenderer.Create(Strip(), 10, 10 * StripHeight, 64),
-            "cross" => SingleTextureCubeFacesPanoRenderer.Create(HorizontalCross(), new(10), CubeUVPresets.horizontalCrossPreset),
+            "cross" => SingleTextureCubeFacesPanoRenderer.Create(
+                HorizontalCross(),
+                new(10),
+                CubeUVPresets.horizontalCrossPreset
+            ),
             "faces" => CubeFacesPanoRenderer.Create(Faces(), new(10)),
-            _ => CubemapPanoRenderer.Create(new Cubemap([.. new[] { 4, 2, 0, 5, 1, 3 }.Select(side => Faces()[side])]), new(10)),
+            _ => CubemapPanoRenderer.Create(
+                new Cubemap([.. new[] { 4, 2, 0, 5, 1, 3 }.Select(side => Faces()[side])]),
+                new(10)
+            ),
         };
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void The_labelled_panorama_reads_the_right_way_round_and_has_no_seam(string kind)
     {
-        using var run = new TestRun(new() { Draws = true, Width = 160, Height = 120 });
+        using var run = new TestRun(
+            new()
+            {
+                Draws = true,
+                Width = 160,
+                Height = 120,
+            }
+        );
         var viewer = Make(kind).pano!;
         float[] tilts = kind == "cylinder" ? [0] : [-80, 0, 80];
 
@@ -57,7 +71,13 @@ public class RendererTests
         foreach (var (pan, tilt) in new[] { (10f, 5f), (100, -30), (215, 20), (300, 62), (50, -58) })
         {
             renderer.pano.LookAt(pan + 12, tilt - 6);
-            Assert.True(renderer.GetPanTiltByScreenPosition(renderer.GetScreenPosition(pan, tilt).AsVector2(), out var p, out var t));
+            Assert.True(
+                renderer.GetPanTiltByScreenPosition(
+                    renderer.GetScreenPosition(pan, tilt).AsVector2(),
+                    out var p,
+                    out var t
+                )
+            );
             AssertAngles(pan, tilt, p, t);
             if (renderer is not ISingleTexturePanoRenderer { texture: Picture picture } single)
                 continue;
@@ -92,7 +112,14 @@ public class RendererTests
     [Fact]
     public void Rebuilding_and_destroying_leave_nothing_on_the_device()
     {
-        using var run = new TestRun(new() { Draws = true, Width = 64, Height = 64 });
+        using var run = new TestRun(
+            new()
+            {
+                Draws = true,
+                Width = 64,
+                Height = 64,
+            }
+        );
         var sphere = (SphericalPanoRenderer)Make("sphere");
         run.Step();
 
@@ -114,7 +141,9 @@ public class RendererTests
         using var run = new TestRun();
         var sphere = SphericalPanoRenderer.CreateSphere(null, 10, 8);
         var root = server.Address.TrimEnd('/');
-        sphere.SceneObject.Add<Downloader>(it => (it.useLowRes, it.lowresUrl, it.url) = (true, $"{root}/small.jpg", $"{root}/full.jpg"));
+        sphere.SceneObject.Add<Downloader>(it =>
+            (it.useLowRes, it.lowresUrl, it.url) = (true, $"{root}/small.jpg", $"{root}/full.jpg")
+        );
 
         run.RunUntil(() => sphere.texture?.Width == 16);
         var small = sphere.texture;

@@ -32,7 +32,9 @@ internal sealed class SmallTour : IDisposable
         TourRig.AddCameraManager(scene, ArRig.Build(scene).Root, TourRig.Build(scene));
         scene.Instantiate();
         BundleWriter.Write(Path.Combine(Run.DataFolder, Floor.Name), TourFloors.Build(Floor));
-        AssetManager.Instance.GetAssetInfo(Floor.Name).prefab = Bundle.Load(Path.Combine(Run.DataFolder, Floor.Name)).Get<Template>(Floor.Name);
+        AssetManager.Instance.GetAssetInfo(Floor.Name).prefab = Bundle
+            .Load(Path.Combine(Run.DataFolder, Floor.Name))
+            .Get<Template>(Floor.Name);
         Run.Step();
         Walker = new TourWalker(Run);
     }
@@ -52,7 +54,8 @@ internal sealed class SmallTour : IDisposable
     public static IEnumerable<(string Name, byte[] Bytes)> Pictures(int width) =>
         Floor.Halls.Select(hall => (hall.Picture, LabelledPanorama.PlainFile(width, SKColors.Orange)));
 
-    public string ArchiveOf(Quality360 quality) => Path.Combine(Run.DataFolder, CommonConstant.Get360PanoImagesArchiveName(quality));
+    public string ArchiveOf(Quality360 quality) =>
+        Path.Combine(Run.DataFolder, CommonConstant.Get360PanoImagesArchiveName(quality));
 
     public void WriteArchive(Quality360 quality, IEnumerable<(string Name, byte[] Bytes)> entries) =>
         File.WriteAllBytes(ArchiveOf(quality), Zip.Of(entries));

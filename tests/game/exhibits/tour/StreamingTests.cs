@@ -71,7 +71,10 @@ public class StreamingTests
     public void The_language_has_its_own_variant_whatever_the_case_and_the_slashes()
     {
         using var tour = new SmallTour();
-        tour.WriteArchive(Quality360.Hight, [(@"ru\NORTH.JPG", PlainFile(16, SKColors.Red)), ("North.jpg", PlainFile(8, SKColors.Red))]);
+        tour.WriteArchive(
+            Quality360.Hight,
+            [(@"ru\NORTH.JPG", PlainFile(16, SKColors.Red)), ("North.jpg", PlainFile(8, SKColors.Red))]
+        );
         tour.Enter();
         tour.Settle();
         Assert.Equal(8, tour.Here.texture!.Width);

@@ -11,7 +11,10 @@ public class WalkingTests
         AppConfig.Quality360 = Quality360.Ultra;
         tour.Enter();
         tour.Walker.Face(75, -15);
-        var (heading, way) = (tour.Viewer.pan, tour.Here.hotSpotManager!.First(hotSpot => hotSpot.title == "Way_ocean"));
+        var (heading, way) = (
+            tour.Viewer.pan,
+            tour.Here.hotSpotManager!.First(hotSpot => hotSpot.title == "Way_ocean")
+        );
         var last = Samples();
 
         tour.Run.Click(way.screenPosition.AsVector2());

@@ -18,7 +18,10 @@ internal static unsafe class BareSphere
         texture.Write(picture.Pixels, picture.Area);
         picture.DestroyNow();
 
-        recorded.Stream([.. mesh.Positions.Zip(mesh.Uvs, (position, uv) => new Vertex(position, uv, Color.White))], mesh.Triangles);
+        recorded.Stream(
+            [.. mesh.Positions.Zip(mesh.Uvs, (position, uv) => new Vertex(position, uv, Color.White))],
+            mesh.Triangles
+        );
         var state = new DrawState
         {
             Texture = texture,
@@ -44,7 +47,17 @@ internal static unsafe class BareSphere
             var (width, height) = ((uint)bitmap.Width, (uint)bitmap.Height);
             gl.BindTexture(GLEnum.Texture2D, texture);
             gl.PixelStore(GLEnum.UnpackRowLength, 0);
-            gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)bitmap.GetPixels());
+            gl.TexImage2D(
+                GLEnum.Texture2D,
+                0,
+                (int)GLEnum.Rgba8,
+                width,
+                height,
+                0,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                (void*)bitmap.GetPixels()
+            );
         }
     }
 }

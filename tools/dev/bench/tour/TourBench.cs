@@ -35,7 +35,13 @@ internal sealed class TourBench : IBenchGroup
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        using var game = TestGame.OnMap(new PlayPlan { Quality = Quality360.Ultra }, options: PackedMuseum.Options with { Draws = true });
+        using var game = TestGame.OnMap(
+            new PlayPlan { Quality = Quality360.Ultra },
+            options: PackedMuseum.Options with
+            {
+                Draws = true,
+            }
+        );
         var run = game.Run;
         game.Hands.Click("Node1");
         game.Hands.Click("GotIt");
@@ -54,7 +60,10 @@ internal sealed class TourBench : IBenchGroup
         var walks = Enumerable.Range(0, Arrivals).Select(move => Walk(run, gl, NextOn(move))).ToList();
         yield return ("worst_frame_ratio", FrameTimer.Median(walks.Select(walk => walk.WorstFrame)) / steady);
 
-        var cuts = Enumerable.Range(0, Arrivals).Select(move => (Cut(run, gl, NextOn(move)).Time, Bare: BareSphere.TimeLoad(gl, file))).ToList();
+        var cuts = Enumerable
+            .Range(0, Arrivals)
+            .Select(move => (Cut(run, gl, NextOn(move)).Time, Bare: BareSphere.TimeLoad(gl, file)))
+            .ToList();
         yield return ("sharp_ms", FrameTimer.Median(cuts.Select(cut => cut.Time)));
         yield return ("sharp_ratio", FrameTimer.Median(cuts.Select(cut => cut.Time / cut.Bare)));
 
