@@ -35,36 +35,43 @@ public static class Panoramas
             .Select(name => (name, Scaled(name, width)));
     }
 
-    private static byte[] Scaled(string name, int width)
+    /// <summary>A master's JPEG file, at most that wide.</summary>
+    internal static byte[] Scaled(string name, int width)
     {
         var master = File.ReadAllBytes(Path.Combine(Masters, name));
         using var codec =
             SKCodec.Create(new MemoryStream(master)) ?? throw new InvalidDataException($"[{name}] is not a picture");
-        if (codec.Info.Width <= width)
-            return master;
+        return codec.Info.Width <= width ? master : Derived(name, $"{width}", () => Shrink(codec, width));
+    }
 
-        var folder = Path.Combine(Sources.Folder, "..", "build", "pack", "panoramas", $"{width}", name);
-        var kept = Path.Combine(folder, $"{Convert.ToHexStringLower(SHA256.HashData(master))}-{JpegQuality}.jpg");
+    /// <summary>
+    /// A JPEG file of some other form of a master, drawn again only when the master changes. A change in how it is
+    /// drawn therefore needs a new name for the form.
+    /// </summary>
+    internal static byte[] Derived(string name, string form, Func<SKBitmap> draw)
+    {
+        var hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Path.Combine(Masters, name))));
+        var folder = Path.Combine(Sources.Folder, "..", "build", "pack", "panoramas", form, name);
+        var kept = Path.Combine(folder, $"{hash}-{JpegQuality}.jpg");
         if (File.Exists(kept))
             return File.ReadAllBytes(kept);
 
-        var scaled = Shrink(codec, width);
+        using var drawn = draw();
+        using var encoded = drawn.Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
         Directory.CreateDirectory(folder);
         Array.ForEach(Directory.GetFiles(folder, "*.jpg"), File.Delete);
-        // Under a name of its own first: another process may be building the same tour.
-        var beside = Path.Combine(folder, $"{Environment.ProcessId}.new");
-        File.WriteAllBytes(beside, scaled);
+        // Under a name of its own first: another process or thread may be drawing the same.
+        var beside = Path.Combine(folder, $"{Guid.NewGuid()}.new");
+        File.WriteAllBytes(beside, encoded.AsSpan());
         File.Move(beside, kept, overwrite: true);
-        return scaled;
+        return encoded.ToArray();
     }
 
-    private static byte[] Shrink(SKCodec codec, int width)
+    private static SKBitmap Shrink(SKCodec codec, int width)
     {
         // A JPEG decodes straight to eighths of its size, which is both quicker and cleaner than resampling.
         var nearest = codec.GetScaledDimensions((float)width / codec.Info.Width);
         using var decoded = SKBitmap.Decode(codec, codec.Info.WithSize(nearest));
-        using var resized = decoded.Resize(new SKSizeI(width, width / 2), new SKSamplingOptions(SKFilterMode.Linear));
-        using var encoded = resized.Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
-        return encoded.ToArray();
+        return decoded.Resize(new SKSizeI(width, width / 2), new SKSamplingOptions(SKFilterMode.Linear));
     }
 }
