@@ -50,6 +50,7 @@ public static class Packer
             folder.Add(video, File.ReadAllBytes(Sources.Media($"videos/{video}")));
         }
 
+        PluginDemos.WriteDownloads(package);
         AudioFiles.Write(package, server);
         foreach (var quality in (Quality360[])[Quality360.Normal, Quality360.Hight, Quality360.Ultra])
             server.Add(CommonConstant.Get360PanoImagesArchiveName(quality), Zip.Of(Panoramas.At(quality)));

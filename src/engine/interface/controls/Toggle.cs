@@ -28,6 +28,9 @@ public sealed class Toggle : Control, IClickListener
         }
     }
 
+    /// <summary>For a listener to call.</summary>
+    public void SwitchOn() => IsOn = true;
+
     /// <summary>Sets the value without raising <see cref="Changed"/> or touching the rest of the set.</summary>
     public void SetQuietly(bool on)
     {

@@ -151,8 +151,8 @@ public sealed class StreetViewTests : IDisposable
         sphere.SceneObject.Add<GoogleStreetView>(view =>
         {
             (view.panoID, view.zoom) = (id, zoom);
-            view.OnLoaded = () => shown.Add((Picture)sphere.texture!);
-            view.OnError = request => errors.Add(request.error);
+            view.OnLoaded += () => shown.Add((Picture)sphere.texture!);
+            view.OnError += request => errors.Add(request.error);
             author?.Invoke(view);
         });
 }

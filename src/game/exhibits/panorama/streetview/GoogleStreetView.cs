@@ -14,11 +14,6 @@ public sealed class GoogleStreetView : Plugin
     private const string Language = "en";
     private const string IdField = "id";
 
-    public Action<GoogleStreetViewRequest>? OnError;
-
-    /// <summary>Raised each time a texture has been shown.</summary>
-    public Action? OnLoaded;
-
     /// <summary>Left empty, the key is the one in the build's settings.</summary>
     public string apiKey = "";
     public bool directions = true;
@@ -38,6 +33,11 @@ public sealed class GoogleStreetView : Plugin
     private int currentZoom;
     private GoogleStreetViewRequest? currentRequest;
     private Picture? shown;
+
+    public event Action<GoogleStreetViewRequest>? OnError;
+
+    /// <summary>Raised each time a texture has been shown.</summary>
+    public event Action? OnLoaded;
 
     public enum LoadType
     {
@@ -116,7 +116,6 @@ public sealed class GoogleStreetView : Plugin
     {
         currentRequest?.Dispose();
         currentRequest = null;
-        shown?.Destroy();
         base.OnDestroyed();
     }
 

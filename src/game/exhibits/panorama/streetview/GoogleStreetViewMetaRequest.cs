@@ -9,8 +9,6 @@ public sealed class GoogleStreetViewMetaRequest : StatusRequest<GoogleStreetView
     private const string NothingFound = "Search returned no images.";
 
     private readonly bool requestByID;
-    private string? failure;
-    private bool done;
 
     public GoogleStreetViewMetaRequest(string key, string id, string language, RegisterAs registerAs)
     {
@@ -37,12 +35,6 @@ public sealed class GoogleStreetViewMetaRequest : StatusRequest<GoogleStreetView
 
     public GoogleStreetViewMeta? meta { get; private set; }
 
-    public override bool isDone => done;
-
-    public override string? error => failure;
-
-    public override bool hasErrors => !string.IsNullOrEmpty(failure);
-
     private void Send(string registration, string metadata)
     {
         // Only this request carries the key. Its outcome is never looked at, since an error may quote the address.
@@ -54,13 +46,13 @@ public sealed class GoogleStreetViewMetaRequest : StatusRequest<GoogleStreetView
     {
         var text = answer.text ?? "";
         if (answer.hasErrors)
-            failure = answer.error;
+            error = answer.error;
         else if (text.Contains(NothingFound, StringComparison.Ordinal))
-            failure = NothingFound;
+            error = NothingFound;
         else
             meta = new GoogleStreetViewMeta(text, requestByID);
 
-        done = true;
+        isDone = true;
         BroadcastActions();
         Dispose();
     }

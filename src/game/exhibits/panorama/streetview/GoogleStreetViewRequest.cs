@@ -10,8 +10,6 @@ public sealed class GoogleStreetViewRequest : StatusRequest<GoogleStreetViewRequ
     private readonly HashSet<WWWRequest> awaitedTiles = [];
     private TileGrid? grid;
     private int countSuccess;
-    private string? failure;
-    private bool done;
 
     public GoogleStreetViewRequest(
         string key,
@@ -55,12 +53,6 @@ public sealed class GoogleStreetViewRequest : StatusRequest<GoogleStreetViewRequ
 
     /// <summary>The panorama, only while the listeners are told of a success. The one who takes it owns it.</summary>
     public Picture? texture { get; private set; }
-
-    public override bool isDone => done;
-
-    public override string? error => failure;
-
-    public override bool hasErrors => !string.IsNullOrEmpty(failure);
 
     /// <summary>Drops the tiles under way without a word. A request that still waits for its metadata goes on.</summary>
     public override void Dispose()
@@ -127,7 +119,7 @@ public sealed class GoogleStreetViewRequest : StatusRequest<GoogleStreetViewRequ
 
     private void Finish(string? withError)
     {
-        (failure, done) = (withError, true);
+        (error, isDone) = (withError, true);
         BroadcastActions();
         Dispose();
     }

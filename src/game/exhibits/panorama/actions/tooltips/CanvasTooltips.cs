@@ -19,10 +19,10 @@ public abstract class CanvasTooltipAction : HotSpotTooltipAction
         var made = template.Instantiate(CanvasUtils.GetCanvas().SceneObject);
         if (made.GetBelow<Label>() is not { } label)
             return made;
-        label.Text = message;
+        label.Text = Worded(made, message);
         if (adjustSize)
         {
-            label.Rectangle.Width = CanvasUtils.CalculateWidthOfMessage(message, label.Font, label.FontSize) + Padding;
+            label.Rectangle.Width = CanvasUtils.CalculateWidthOfMessage(label.Text, label.Font, label.FontSize) + Padding;
             made.FindChild("background")?.Get<Rectangle>()?.Size = label.Rectangle.Size;
         }
         return made;

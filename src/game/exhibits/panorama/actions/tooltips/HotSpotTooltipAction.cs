@@ -42,6 +42,10 @@ public abstract class HotSpotTooltipAction : HotSpotAction
         PlaceLabels(hotSpot);
     }
 
+    /// <summary>The message as that label is to show it.</summary>
+    protected static string Worded(SceneObject label, string message) =>
+        label.GetBelow<ITooltipWording>()?.Word(message) ?? message;
+
     protected virtual string TextFor(HotSpot hotSpot) => text;
 
     protected abstract IEnumerable<SceneObject> MakeLabels(Template template, string message);

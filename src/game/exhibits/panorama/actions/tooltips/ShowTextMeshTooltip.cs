@@ -18,7 +18,7 @@ public sealed class ShowTextMeshTooltip : HotSpotTooltipAction
     protected override IEnumerable<SceneObject> MakeLabels(Template template, string message)
     {
         var label = template.Instantiate(SceneObject);
-        label.GetBelow<WorldText>()?.Text = message;
+        label.GetBelow<WorldText>()?.Text = Worded(label, message);
         return [label];
     }
 

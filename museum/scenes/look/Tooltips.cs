@@ -1,0 +1,40 @@
+namespace Tarvelle.Museum;
+
+/// <summary>The labels that name a hot spot while the pointer is over it. A hot spot's tooltip is a key.</summary>
+public static class Tooltips
+{
+    private const float Height = 40;
+
+    public static Template OnScreen => field ??= Localized(Bubble(SceneObject.Draft("Tooltip")));
+
+    /// <summary>For a panorama of radius 10.</summary>
+    public static Template InScene => field ??= Localized(Lettering());
+
+    /// <summary>Fills a box with a "background" and a "Text", for code to make as wide as the words.</summary>
+    public static SceneObject Bubble(SceneObject box)
+    {
+        box.Layer = Layers.UI;
+        var background = box.At(Anchor.Center, 0, 0, 0, Height).Box("background").At(Anchor.Center, 0, 0, 0, Height);
+        background.Shape("Face", Media.Pill, Palette.Parchment).Fill(new(-8, 0));
+        var style = TextStyle.Strong.In(Palette.Ink) with { Size = 19 };
+        box.Value("Text", style).At(Anchor.Center, 0, 0, 0, Height).Wraps = false;
+        return box;
+    }
+
+    private static SceneObject Lettering()
+    {
+        var label = SceneObject.Draft("Tooltip");
+        label.Add<WorldText>(text =>
+        {
+            (text.FontSize, text.Weight, text.SortingOrder) = (0.55f, FontWeight.Bold, 10);
+            (text.Color, text.Shadow) = (Color.White, Palette.Ink);
+        });
+        return label;
+    }
+
+    private static Template Localized(SceneObject label)
+    {
+        label.Add<LocalizedTooltip>();
+        return new(label);
+    }
+}
