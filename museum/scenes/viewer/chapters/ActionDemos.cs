@@ -1,4 +1,4 @@
-using Sorvanta.Vistel;
+using SkiaSharp;
 using Sorvanta.Vistel.Actions;
 using Sorvanta.Vistel.Actions.HotSpots;
 using Sorvanta.Vistel.HotSpots;
@@ -42,12 +42,13 @@ internal static class ActionDemos
     private static void Collecting(DemoSet set)
     {
         var viewer = set.Hall(DemoHall.Of("rainforest"));
-        var tray = set.Canvas.Card("Tray", Palette.Glass).At(Anchor.BottomRight, -Boxes.Margin, Boxes.Margin, 288, 78);
-        tray.AsRow(8);
+        var card = set.Canvas.Card("Card", Palette.Glass).At(Anchor.BottomRight, -Boxes.Margin, Boxes.Margin, 288, 78);
+        var (slots, tray) = (card.Box("Slots").AsRow(8, new(16, 0)), card.Box("Tray").AsRow(8, new(16, 0)));
+        tray.Require<Row>().Alignment = Anchor.Left;
 
         // What all samples do alike is done by the global actions; only the item differs.
         var all = viewer.Add<HotSpotGlobalActions>();
-        Pose(all.OnPointerEnter, set.Root, scale: 1.3f, roll: 18, Palette.Amber, Media.Picture("ui/cursor-hand.png"));
+        Pose(all.OnPointerEnter, set.Root, scale: 1.3f, roll: 18, Palette.Amber, HandCursor());
         Pose(all.OnPointerExit, set.Root, scale: 1, roll: 0, Palette.Moss, cursor: null);
         all.OnClick.Runs<PlaySound>(set.Root, sound => sound.audioClip = Media.Sound("sample_collected"));
 
@@ -55,8 +56,9 @@ internal static class ActionDemos
         foreach (var (item, pan, tilt) in samples)
         {
             var picture = Media.Sprite($"items/{item}.png");
+            slots.Shape("Slot", Media.Circle, Palette.Moss).Sized(58, 58);
             var collected = SceneObject.Draft(item).Sized(58, 58).PopsIn();
-            collected.Picture("Item", picture);
+            collected.Picture("Item", picture).Fill(new(7));
 
             var click = viewer.Mark(new(item, pan, tilt, 0, 0), Marks.Sample(picture, Palette.Moss)).OnClick;
             click.Runs<InstantiatePrefab>(set.Root, put => (put.prefab, put.parent) = (new(collected), tray.Transform));
@@ -72,6 +74,14 @@ internal static class ActionDemos
         trigger.Runs<SetCursor>(owner, action => (action.texture, action.offset) = (cursor, (cursor?.Size ?? default) / 2));
     }
 
+    private static Picture HandCursor()
+    {
+        using var icon = SKBitmap.Decode(Sources.Media("ui/icon-hand-open.png"));
+        using var small = icon.Resize(new SKSizeI(32, 32), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var file = small.Encode(SKEncodedImageFormat.Png, 100);
+        return Picture.FromEncoded(file.ToArray(), "hand");
+    }
+
     private static void Guide(DemoSet set)
     {
         var hall = DemoHall.Of("africa");
@@ -84,7 +94,7 @@ internal static class ActionDemos
         var name = plate.SceneObject.PopsIn().Value("Latin", TextStyle.Strong.In(Palette.Ink));
         foreach (var exhibit in hall.Exhibits)
         {
-            var (place, angles) = Perch(exhibit.Pan - exhibit.Width / 3, exhibit.Tilt + exhibit.Height / 4);
+            var (place, angles) = Perch(exhibit.Pan - 10, exhibit.Tilt - exhibit.Height * 0.4f);
             var click = viewer.MarkExhibit(exhibit, Marks.Exhibit).OnClick;
             click.Runs<SetTransformPosition>(set.Root, fly => (fly.Gently().target, fly.toPosition) = (tavi.Transform, place));
             click.Runs<SetTransformRotation>(
@@ -106,7 +116,7 @@ internal static class ActionDemos
     private static void Leaving(DemoSet set)
     {
         var viewer = set.Hall(DemoHall.Of("north"), pan: 300);
-        Way("open_page", "language", 330, -8)
+        Way("open_page", "hint", 330, -8)
             .Runs<OpenURL>(set.Root, open => open.url = "https://species.wikimedia.org/wiki/Ursus_maritimus");
         Way("close_panorama", "close", 270, -3).Runs<DestroyCurrentPanorama>(set.Root);
         Way("start_quest", "play", 300, -8)

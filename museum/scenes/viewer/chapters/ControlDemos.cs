@@ -55,13 +55,9 @@ internal static class ControlDemos
         var dial = bar.Shape("North", Media.Circle, Palette.Glass).Sized(120, 120);
         dial.CatchesPointer = true;
         dial.SceneObject.Add<Button>().Does(control.SetNorth);
-        dial.SceneObject.Shape("Rim", Media.Ring, Palette.Moss);
+        dial.SceneObject.Text("Letter", Demo.KeyOf("north"), TextStyle.Strong with { Size = 18 }).At(Anchor.Top, 0, -8, 24, 24);
+        control.arrow = dial.SceneObject.Icon("arrow-up", 60, Palette.Amber);
         bar.IconButton("TurnRight", "arrow-right", ButtonStyle.Quiet).Does(control.RotateRight);
-
-        // The control turns its arrow clockwise as the view turns right; seen in a mirror, that points north.
-        var mirror = dial.SceneObject.Box("Mirror");
-        mirror.Transform.LocalScale = new(-1, 1, 1);
-        control.arrow = mirror.Icon("arrow-up", 76, Palette.Amber);
     }
 
     private static void Joystick(DemoSet set)

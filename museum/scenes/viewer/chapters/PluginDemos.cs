@@ -45,16 +45,18 @@ internal static class PluginDemos
     {
         var viewer = set.Hall(DemoHall.Of("africa"));
         var camera = viewer.OwnCamera();
-        camera.Orthographic = true;
+        (camera.Orthographic, camera.Background) = (true, Palette.Moss);
         viewer.Add<OrthographicCameras>(zoom =>
-            (zoom.cameras, zoom.orthographicSizeCurve) = ([camera], Curve.Linear(20, 4, 75, 15))
+            (zoom.cameras, zoom.orthographicSizeCurve) = ([camera], Curve.Linear(20, 5, 75, 18.5f))
         );
     }
 
     private static void Gaze(DemoSet set)
     {
         TransitionDemos.Fade(set);
-        set.Root.GetBelow<Pano>()!.pan = 90;
+        var doorways = set.Root.GetAllBelow<HotSpotManager>(includeInactive: true).SelectMany(hall => hall).ToList();
+        doorways.ForEach(doorway => doorway.tooltip = "");
+        set.Root.GetBelow<Pano>()!.LookAt(doorways[0].pan, doorways[0].tilt);
 
         // The plug-in puts the ring on the panorama with its +Z towards the viewer.
         var ring = set.Root.AddChild("Gaze ring");
@@ -62,7 +64,7 @@ internal static class PluginDemos
         face.Add<Canvas>(canvas => canvas.Mode = CanvasMode.InWorld);
         face.Transform.LocalPosition = new(0, 0, 2);
         face.Transform.LocalEulerAngles = new(0, 180, 0);
-        face.Transform.LocalScale = new(0.014f);
+        face.Transform.LocalScale = new(0.012f);
 
         set.Root.Add<HotSpotGlobalActions>();
         set.Root.Add<TimedGaze>(gaze => (gaze.gazeCircle, gaze.frontCircleImage) = (ring, face.Gauge("Time left", 128)));

@@ -43,10 +43,11 @@ internal static class TransitionDemos
     private static void Directions(DemoSet set)
     {
         var (halls, arrow) = (Halls(set, start: 1), Marks.Arrow);
+        halls[Row[1]].tilt = -14;
         foreach (var (from, to) in Doorways)
         {
             var ring = halls[from].SceneObject.GetOrAdd<DirectionManager>();
-            (ring.externalRadius, ring.internalRadius, ring.verticalOffset) = (4.5f, 0.9f, -1.25f);
+            (ring.externalRadius, ring.internalRadius, ring.verticalOffset) = (5, 1, -0.8f);
             var direction = ring.Create(from.WayTo(to).Pan, arrow);
             (direction.title, direction.switchToPanorama) = (to.Id, halls[to].SceneObject);
         }

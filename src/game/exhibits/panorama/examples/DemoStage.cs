@@ -34,5 +34,5 @@ public sealed class DemoStage : Behaviour
     }
 
     private static string InPackageIfRelative(string address) =>
-        address.Contains(':') ? address : $"{App.PackageAddress}/{address}";
+        address.Contains(':') ? address : LocalAddress.Of(Path.Combine(App.PackageFolder, address));
 }
