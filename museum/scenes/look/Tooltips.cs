@@ -17,7 +17,9 @@ public static class Tooltips
     public static SceneObject Bubble(SceneObject box, float raisedBy = 0)
     {
         box.Layer = Layers.UI;
-        var background = box.At(Anchor.Center, 0, 0, 0, Height).Box("background").At(Anchor.Center, 0, raisedBy, 0, Height);
+        var background = box.At(Anchor.Center, 0, 0, 0, Height)
+            .Box("background")
+            .At(Anchor.Center, 0, raisedBy, 0, Height);
         background.Shape("Face", Media.Pill, Palette.Parchment).Fill(new(-8, 0));
         var style = TextStyle.Strong.In(Palette.Ink) with { Size = 19 };
         box.Value("Text", style).At(Anchor.Center, 0, raisedBy, 0, Height).Wraps = false;

@@ -45,14 +45,20 @@ internal sealed class DemoHall
     public Picture Cube(CubeLayout layout, int quarter = Sharp) =>
         Derived(
             $"cube-{layout.Columns}x{layout.Rows}-{quarter}",
-            () => Reprojection.Cube(SphereFile(quarter), new(layout.Columns * quarter, layout.Rows * quarter), layout.Faces)
+            () =>
+                Reprojection.Cube(
+                    SphereFile(quarter),
+                    new(layout.Columns * quarter, layout.Rows * quarter),
+                    layout.Faces
+                )
         );
 
     /// <summary>In the order of <see cref="CubeUV.sides"/>.</summary>
     public Picture[] Faces(int quarter = Sharp) =>
         [
             .. CubeUV.sides.Select(
-                (name, side) => Derived($"face-{name}-{quarter}", () => Reprojection.Face(SphereFile(quarter), quarter, side))
+                (name, side) =>
+                    Derived($"face-{name}-{quarter}", () => Reprojection.Face(SphereFile(quarter), quarter, side))
             ),
         ];
 

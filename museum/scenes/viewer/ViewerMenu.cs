@@ -48,7 +48,10 @@ internal static class ViewerMenu
 
     private static (Toggle Tab, Template Template) AddDemo(SceneObject row, Demo demo, DemoStage stage)
     {
-        var (tab, template) = (row.Tab(demo.Name, Demo.KeyOf(demo.Name), Palette.Glass, Palette.Amber), demo.ToTemplate());
+        var (tab, template) = (
+            row.Tab(demo.Name, Demo.KeyOf(demo.Name), Palette.Glass, Palette.Amber),
+            demo.ToTemplate()
+        );
         // On the click rather than the change, so that choosing a demonstration again starts it afresh.
         tab.SceneObject.Add<PointerRelay>().Clicked.Bind(stage.Show, template);
         return (tab, template);

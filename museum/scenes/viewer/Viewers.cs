@@ -30,7 +30,8 @@ internal static class Viewers
     }
 
     /// <summary>A viewer of the hall on a sphere, named after it.</summary>
-    public static Pano Hall(this DemoSet set, DemoHall hall, float pan = 0) => set.Root.AddChild(hall.Id).Showing(hall, pan);
+    public static Pano Hall(this DemoSet set, DemoHall hall, float pan = 0) =>
+        set.Root.AddChild(hall.Id).Showing(hall, pan);
 
     public static T Add<T>(this Pano viewer, Action<T>? author = null)
         where T : Component, new() => viewer.SceneObject.Add(author);
@@ -39,7 +40,11 @@ internal static class Viewers
     public static Camera OwnCamera(this Pano viewer)
     {
         var camera = viewer.SceneObject.AddChild("Camera").Add<Camera>();
-        (viewer.cameraType, viewer.existingCamera, camera.Background) = (Pano.CameraType.existing, camera, Palette.Pine);
+        (viewer.cameraType, viewer.existingCamera, camera.Background) = (
+            Pano.CameraType.existing,
+            camera,
+            Palette.Pine
+        );
         return camera;
     }
 

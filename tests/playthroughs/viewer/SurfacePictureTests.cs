@@ -42,7 +42,9 @@ public class SurfacePictureTests
 
     private static Vector4 ColorTowards(Picture panorama, Vector3 direction)
     {
-        var at = new Vector2(0.5f + float.Atan2Pi(direction.X, direction.Z) / 2, 0.5f + float.AsinPi(direction.Y)) * panorama.Size;
+        var at =
+            new Vector2(0.5f + float.Atan2Pi(direction.X, direction.Z) / 2, 0.5f + float.AsinPi(direction.Y))
+            * panorama.Size;
         return panorama.GetPixel((int)at.X, (int)at.Y).ToVector();
     }
 }

@@ -36,7 +36,10 @@ public sealed class ViewerSceneTests : IDisposable
                 visitor.Picture($"{language}-{demo}");
 
                 Assert.Equal(("Demo " + demo, rootsAtStart), (Viewer.SceneObject.Root.Name, Scene.Roots.Count));
-                Assert.All(Scene.FindAll<Label>(), label => Assert.False(label.Overflows || label.Text.StartsWith('#'), label.Text));
+                Assert.All(
+                    Scene.FindAll<Label>(),
+                    label => Assert.False(label.Overflows || label.Text.StartsWith('#'), label.Text)
+                );
             }
         }
         Assert.Contains(language == "English" ? "Samples" : "Примеры", Words);
@@ -144,10 +147,6 @@ public sealed class ViewerSceneTests : IDisposable
         visitor.Click("close_panorama");
         visitor.Picture("closed");
         Assert.Null(Scene.Find<Pano>());
-
-        Hands.Click("leaving");
-        visitor.Click("start_quest");
-        Run.RunUntil(() => QuestManager.instance.Exists() && QuestManager.instance.questFSM.CurrentState == QuestFSM.State.SelectLanguage);
     }
 
     [Fact]

@@ -19,7 +19,13 @@ internal static class ActionDemos
     };
 
     public static DemoChapter Chapter =>
-        new("actions", new("close_ups", CloseUps), new("collecting", Collecting), new("guide", Guide), new("leaving", Leaving));
+        new(
+            "actions",
+            new("close_ups", CloseUps),
+            new("collecting", Collecting),
+            new("guide", Guide),
+            new("leaving", Leaving)
+        );
 
     private static void CloseUps(DemoSet set)
     {
@@ -52,7 +58,13 @@ internal static class ActionDemos
         Pose(all.OnPointerExit, set.Root, scale: 1, roll: 0, Palette.Moss, cursor: null);
         all.OnClick.Runs<PlaySound>(set.Root, sound => sound.audioClip = Media.Sound("sample_collected"));
 
-        (string Item, float Pan, float Tilt)[] samples = [("leaf", -33, 6), ("mango", -14, -13), ("feather", 15, 12), ("nut", 32, -9)];
+        (string Item, float Pan, float Tilt)[] samples =
+        [
+            ("leaf", -33, 6),
+            ("mango", -14, -13),
+            ("feather", 15, 12),
+            ("nut", 32, -9),
+        ];
         foreach (var (item, pan, tilt) in samples)
         {
             var picture = Media.Sprite($"items/{item}.png");
@@ -66,18 +78,31 @@ internal static class ActionDemos
         }
     }
 
-    private static void Pose(InteractiveElementEvent trigger, SceneObject owner, float scale, float roll, Color color, Picture? cursor)
+    private static void Pose(
+        InteractiveElementEvent trigger,
+        SceneObject owner,
+        float scale,
+        float roll,
+        Color color,
+        Picture? cursor
+    )
     {
         trigger.Runs<SetScale>(owner, action => action.scale = new(scale));
         trigger.Runs<SetHotSpotRotation>(owner, action => action.rotation = new(0, 0, roll));
         trigger.Runs<SetHotSpotColor>(owner, action => action.color = color);
-        trigger.Runs<SetCursor>(owner, action => (action.texture, action.offset) = (cursor, (cursor?.Size ?? default) / 2));
+        trigger.Runs<SetCursor>(
+            owner,
+            action => (action.texture, action.offset) = (cursor, (cursor?.Size ?? default) / 2)
+        );
     }
 
     private static Picture HandCursor()
     {
         using var icon = SKBitmap.Decode(Sources.Media("ui/icon-hand-open.png"));
-        using var small = icon.Resize(new SKSizeI(32, 32), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var small = icon.Resize(
+            new SKSizeI(32, 32),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+        );
         using var file = small.Encode(SKEncodedImageFormat.Png, 100);
         return Picture.FromEncoded(file.ToArray(), "hand");
     }
@@ -90,13 +115,19 @@ internal static class ActionDemos
         Marks.Draw(tavi, Media.Sprite("narrator/welcome.png"), 1.9f, Color.White, order: 5);
         (tavi.Transform.LocalPosition, tavi.Transform.LocalEulerAngles) = Perch(South, 0);
 
-        var plate = set.Canvas.Shape("Plate", Media.Pill, Palette.Parchment).At(Anchor.Top, 0, -132, 340, 52).Inactive();
+        var plate = set
+            .Canvas.Shape("Plate", Media.Pill, Palette.Parchment)
+            .At(Anchor.Top, 0, -132, 340, 52)
+            .Inactive();
         var name = plate.SceneObject.PopsIn().Value("Latin", TextStyle.Strong.In(Palette.Ink));
         foreach (var exhibit in hall.Exhibits)
         {
             var (place, angles) = Perch(exhibit.Pan - 10, exhibit.Tilt - exhibit.Height * 0.4f);
             var click = viewer.MarkExhibit(exhibit, Marks.Exhibit).OnClick;
-            click.Runs<SetTransformPosition>(set.Root, fly => (fly.Gently().target, fly.toPosition) = (tavi.Transform, place));
+            click.Runs<SetTransformPosition>(
+                set.Root,
+                fly => (fly.Gently().target, fly.toPosition) = (tavi.Transform, place)
+            );
             click.Runs<SetTransformRotation>(
                 set.Root,
                 turn =>
@@ -106,7 +137,10 @@ internal static class ActionDemos
                 }
             );
             click.Runs<SetText>(set.Root, say => (say.textfield, say.value) = (name, LatinNames[exhibit.Name]));
-            click.Runs<SetGameObjectActive>(set.Root, show => show.items = [new() { target = plate.SceneObject, value = true }]);
+            click.Runs<SetGameObjectActive>(
+                set.Root,
+                show => show.items = [new() { target = plate.SceneObject, value = true }]
+            );
         }
 
         static (Vector3 Place, Vector3 Angles) Perch(float pan, float tilt) =>
@@ -123,7 +157,9 @@ internal static class ActionDemos
             .Runs<LoadScene>(set.Root, load => (load.loadType, load.sceneName) = (LoadScene.LoadType.name, "main"));
 
         // What is left once the panorama has closed: its camera draws before the viewer's.
-        var camera = set.Root.AddChild("Outside camera").Add<Camera>(outside => outside.CullingMask = Layers.Mask(Layers.UI));
+        var camera = set
+            .Root.AddChild("Outside camera")
+            .Add<Camera>(outside => outside.CullingMask = Layers.Mask(Layers.UI));
         var front = set.Root.Overlay("Outside");
         (front.Require<Canvas>().Mode, front.Require<Canvas>().Camera) = (CanvasMode.InFrontOfCamera, camera);
         front.Picture("Museum", Media.Sprite("ui/museum-front.jpg"), PictureFit.Cover);

@@ -55,7 +55,8 @@ internal static class ControlDemos
         var dial = bar.Shape("North", Media.Circle, Palette.Glass).Sized(120, 120);
         dial.CatchesPointer = true;
         dial.SceneObject.Add<Button>().Does(control.SetNorth);
-        dial.SceneObject.Text("Letter", Demo.KeyOf("north"), TextStyle.Strong with { Size = 18 }).At(Anchor.Top, 0, -8, 24, 24);
+        dial.SceneObject.Text("Letter", Demo.KeyOf("north"), TextStyle.Strong with { Size = 18 })
+            .At(Anchor.Top, 0, -8, 24, 24);
         control.arrow = dial.SceneObject.Icon("arrow-up", 60, Palette.Amber);
         bar.IconButton("TurnRight", "arrow-right", ButtonStyle.Quiet).Does(control.RotateRight);
     }

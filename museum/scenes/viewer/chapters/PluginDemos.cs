@@ -67,13 +67,18 @@ internal static class PluginDemos
         face.Transform.LocalScale = new(0.012f);
 
         set.Root.Add<HotSpotGlobalActions>();
-        set.Root.Add<TimedGaze>(gaze => (gaze.gazeCircle, gaze.frontCircleImage) = (ring, face.Gauge("Time left", 128)));
+        set.Root.Add<TimedGaze>(gaze =>
+            (gaze.gazeCircle, gaze.frontCircleImage) = (ring, face.Gauge("Time left", 128))
+        );
     }
 
     private static void Download(DemoSet set) =>
-        set.Root.AddChild("Panorama")
+        set
+            .Root.AddChild("Panorama")
             .Viewer<SphericalPanoRenderer>(sphere => sphere.texture = new Picture(1, 1, PixelFormat.Opaque))
-            .Add<Downloader>(fetch => (fetch.useLowRes, fetch.lowresUrl, fetch.url) = (true, SmallDownload, FullDownload))
+            .Add<Downloader>(fetch =>
+                (fetch.useLowRes, fetch.lowresUrl, fetch.url) = (true, SmallDownload, FullDownload)
+            )
             .Require<Pano>()
             .pan = 270;
 

@@ -47,15 +47,22 @@ internal static class SampleDemos
         Maker("cubemap", maker.CreateCubemap);
 
         void Maker(string kind, Action create) =>
-            buttons.Button("Make " + kind, Demo.KeyOf(kind), ButtonStyle.Quiet).Does(create).SceneObject.Hugging(false, false);
+            buttons
+                .Button("Make " + kind, Demo.KeyOf(kind), ButtonStyle.Quiet)
+                .Does(create)
+                .SceneObject.Hugging(false, false);
     }
 
     private static void PawPrints(DemoSet set)
     {
-        var readout = set.Canvas.Shape("Readout", Media.Pill, Palette.Glass).At(Anchor.BottomRight, -Boxes.Margin, Boxes.Margin, 288, 52);
+        var readout = set
+            .Canvas.Shape("Readout", Media.Pill, Palette.Glass)
+            .At(Anchor.BottomRight, -Boxes.Margin, Boxes.Margin, 288, 52);
         var angles = readout.SceneObject.Value("Angles", TextStyle.Body with { Size = 19 });
         set.Hall(DemoHall.Of("north"))
-            .Add<InstantiateGameObjectsUnderCursorExample>(example => (example.prefab, example.text) = (Marks.PawPrint, angles));
+            .Add<InstantiateGameObjectsUnderCursorExample>(example =>
+                (example.prefab, example.text) = (Marks.PawPrint, angles)
+            );
     }
 
     private static void OwnTooltip(DemoSet set)
@@ -66,7 +73,10 @@ internal static class SampleDemos
         viewer.Add<PositioningUIElementExample>(example =>
         {
             (example.pano, example.hotSpotPrefab, example.tooltipGameObject) = (viewer, Marks.Badge("pin"), bubble);
-            (example.tooltipBackground, example.textfield) = (bubble.FindChild("background")!.Require<Rectangle>(), bubble.GetBelow<Label>()!);
+            (example.tooltipBackground, example.textfield) = (
+                bubble.FindChild("background")!.Require<Rectangle>(),
+                bubble.GetBelow<Label>()!
+            );
         });
     }
 }

@@ -44,7 +44,9 @@ internal static class SurfaceDemos
 
     private static void Cube(DemoSet set, DemoHall hall, CubeLayout layout)
     {
-        set.Viewer<SingleTextureCubeFacesPanoRenderer>(cube => (cube.texture, cube.cubeUV) = (hall.Cube(layout), layout.Faces));
+        set.Viewer<SingleTextureCubeFacesPanoRenderer>(cube =>
+            (cube.texture, cube.cubeUV) = (hall.Cube(layout), layout.Faces)
+        );
         Inset(set, columns: 1, hall.Cube(layout, Thumbnail));
     }
 
@@ -67,10 +69,13 @@ internal static class SurfaceDemos
     {
         var size = pictures[0].Size;
         var cell = size * (InsetWidth / columns / Math.Max(size.X, size.Y));
-        var card = set.Canvas.Card("Flat picture", Palette.Pine).At(Anchor.BottomRight, -Boxes.Margin, Boxes.Margin, 0, 0);
-        card.Hugging().Add<Grid>(grid =>
-            (grid.CellSize, grid.Columns, grid.Spacing, grid.Padding) = (cell, columns, 4, new(InsetMargin))
-        );
+        var card = set
+            .Canvas.Card("Flat picture", Palette.Pine)
+            .At(Anchor.BottomRight, -Boxes.Margin, Boxes.Margin, 0, 0);
+        card.Hugging()
+            .Add<Grid>(grid =>
+                (grid.CellSize, grid.Columns, grid.Spacing, grid.Padding) = (cell, columns, 4, new(InsetMargin))
+            );
         foreach (var picture in pictures)
             card.Picture(picture.Name, new(picture));
     }

@@ -23,7 +23,11 @@ internal static class TooltipDemos
         foreach (var exhibit in hall.Exhibits)
         {
             var mark = viewer.MarkExhibit(exhibit, Marks.Exhibit);
-            (mark.tooltip, mark.tooltipAction, mark.tooltipPrefab) = (DemoHall.StageAt(exhibit).RewardTitles[0], kind, label);
+            (mark.tooltip, mark.tooltipAction, mark.tooltipPrefab) = (
+                DemoHall.StageAt(exhibit).RewardTitles[0],
+                kind,
+                label
+            );
         }
         return viewer;
     }

@@ -61,7 +61,11 @@ internal static class TransitionDemos
         foreach (var (from, to) in Doorways)
         {
             var mark = DoorwayMark(halls[from], from, to, Marks.Doorway);
-            (mark.switchToPanorama, mark.beforeTransitionPrefab, mark.afterTransitionPrefab) = (halls[to].SceneObject, before, after);
+            (mark.switchToPanorama, mark.beforeTransitionPrefab, mark.afterTransitionPrefab) = (
+                halls[to].SceneObject,
+                before,
+                after
+            );
         }
     }
 
@@ -69,11 +73,18 @@ internal static class TransitionDemos
     private static void StepThrough(DemoSet set)
     {
         var (before, after) = (Made(Rush), Made(Arrive));
-        var halls = Row.ToDictionary(hall => hall, hall => new Template(SceneObject.Draft(hall.Id).Showing(hall, East).SceneObject));
+        var halls = Row.ToDictionary(
+            hall => hall,
+            hall => new Template(SceneObject.Draft(hall.Id).Showing(hall, East).SceneObject)
+        );
         foreach (var (from, to) in Doorways)
         {
             var mark = DoorwayMark(halls[from].Root.Require<Pano>(), from, to, Marks.Doorway);
-            (mark.loadPanoramaPrefab, mark.beforeTransitionPrefab, mark.afterTransitionPrefab) = (halls[to], before, after);
+            (mark.loadPanoramaPrefab, mark.beforeTransitionPrefab, mark.afterTransitionPrefab) = (
+                halls[to],
+                before,
+                after
+            );
         }
 
         var first = halls[Row[0]].Root.CopyAsDraft();
@@ -82,8 +93,7 @@ internal static class TransitionDemos
     }
 
     private static void Rush(SceneObject root) =>
-        root.Add<ConsecutiveTransitions>().transitions =
-        [
+        root.Add<ConsecutiveTransitions>().transitions = [
             Together(root, Timed<LookAtActiveElement>(root, 0.6f), Timed<ScaleInteractiveElements>(root, 0.4f)),
             Timed<DelayTransition>(root, 0.15f),
             Together(
@@ -94,8 +104,7 @@ internal static class TransitionDemos
         ];
 
     private static void Arrive(SceneObject root) =>
-        root.Add<SimultaneouslyTransitions>().transitions =
-        [
+        root.Add<SimultaneouslyTransitions>().transitions = [
             Tint(root, 0.5f, 1, 0),
             Timed<SetPanTilt>(
                 root,

@@ -45,7 +45,10 @@ public sealed class StreetViewTests : IDisposable
 
         Assert.Equal([512, 1016, 2040, 4088], shown.Select(picture => picture.Width));
         Assert.Equal([false, false, false, true], shown.Select(picture => picture.Exists()));
-        Assert.Equal(1 + 2 + 8 + 32, server.Requests.Count(request => request.StartsWith("/tiles/cbk?", StringComparison.Ordinal)));
+        Assert.Equal(
+            1 + 2 + 8 + 32,
+            server.Requests.Count(request => request.StartsWith("/tiles/cbk?", StringComparison.Ordinal))
+        );
         Assert.Equal((260, 30), (sphere.pano.northPan, sphere.pano.pan));
         Assert.Equal(["Mill Lane", "Direction 1"], Marks.Select(mark => mark.title));
         Assert.Empty(run.Errors);

@@ -38,7 +38,7 @@ public sealed class GoogleStreetViewMeta(string data, bool requestById)
     public GoogleStreetViewDirection[] nearestDirections => field ??= Nearest(directions ?? []);
 
     private string Unwrapped =>
-        (data.IndexOf('['), data.LastIndexOf(']')) is ( >= 0 and var first, var last) && last > first
+        (data.IndexOf('['), data.LastIndexOf(']')) is (>= 0 and var first, var last) && last > first
             ? data[first..(last + 1)]
             : throw new FormatException("The answer holds no array");
 
@@ -61,7 +61,10 @@ public sealed class GoogleStreetViewMeta(string data, bool requestById)
         List<GoogleStreetViewDirection> kept = [];
         foreach (var next in all)
         {
-            if (next.distance <= NearKilometres && !kept.Exists(each => Math.Abs(each.pan - next.pan) < LeastDegreesApart))
+            if (
+                next.distance <= NearKilometres
+                && !kept.Exists(each => Math.Abs(each.pan - next.pan) < LeastDegreesApart)
+            )
                 kept.Add(next);
         }
         return [.. kept];

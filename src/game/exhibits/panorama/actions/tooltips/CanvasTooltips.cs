@@ -22,7 +22,8 @@ public abstract class CanvasTooltipAction : HotSpotTooltipAction
         label.Text = Worded(made, message);
         if (adjustSize)
         {
-            label.Rectangle.Width = CanvasUtils.CalculateWidthOfMessage(label.Text, label.Font, label.FontSize) + Padding;
+            label.Rectangle.Width =
+                CanvasUtils.CalculateWidthOfMessage(label.Text, label.Font, label.FontSize) + Padding;
             made.FindChild("background")?.Get<Rectangle>()?.Size = label.Rectangle.Size;
         }
         return made;

@@ -97,11 +97,15 @@ public sealed class JSON
     private object ReadNumber()
     {
         var length = 0;
-        while (index + length < json.Length && json[index + length] is (>= '0' and <= '9') or '-' or '+' or '.' or 'e' or 'E')
+        while (
+            index + length < json.Length
+            && json[index + length] is (>= '0' and <= '9') or '-' or '+' or '.' or 'e' or 'E'
+        )
             length++;
         var text = json.AsSpan(index, length);
         var number =
-            long.TryParse(text, NumberStyles.AllowLeadingSign, CultureHelper.numberFormat, out var whole) ? (object)whole
+            long.TryParse(text, NumberStyles.AllowLeadingSign, CultureHelper.numberFormat, out var whole)
+                ? (object)whole
             : double.TryParse(text, NumberStyles.Float, CultureHelper.numberFormat, out var real) ? real
             : throw Unrecognized();
         index += length;
