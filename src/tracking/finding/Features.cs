@@ -9,15 +9,14 @@ internal sealed record Features(KeyPoint[] Points, Mat Descriptors) : IDisposabl
     private const int MostCandidates = 30_000;
     private const int PatchSide = 31;
     private const int CellSide = 24;
-
-    /// <summary>Low enough for a blurred marker in a dim corner of the frame.</summary>
-    private const int LeastContrast = 17;
+    private const int LeastContrast = 20;
 
     public static Features Of(Mat grey, int most, int levels = 6, Mat? mask = null)
     {
         var descriptors = new Mat();
         if (Math.Min(grey.Width, grey.Height) <= 2 * PatchSide)
             return new([], descriptors);
+        using var even = Equalised(grey);
         using var orb = ORB.Create(
             MostCandidates,
             ScaleStep,
@@ -26,12 +25,23 @@ internal sealed record Features(KeyPoint[] Points, Mat Descriptors) : IDisposabl
             patchSize: PatchSide,
             fastThreshold: LeastContrast
         );
-        KeyPoint[] points = [.. Spread(orb.Detect(grey, mask)).Take(most)];
-        orb.Compute(grey, ref points, descriptors);
+        KeyPoint[] points = [.. Spread(orb.Detect(even, mask)).Take(most)];
+        orb.Compute(even, ref points, descriptors);
         return new(points, descriptors);
     }
 
     public void Dispose() => Descriptors.Dispose();
+
+    /// <summary>Gently lifts the contrast where it is low: in a pale marker, or in a dim corner of the frame.</summary>
+    private static Mat Equalised(Mat grey)
+    {
+        const int TileSide = 64;
+        var tiles = new Size(Math.Max(1, grey.Width / TileSide), Math.Max(1, grey.Height / TileSide));
+        using var equaliser = Cv2.CreateCLAHE(clipLimit: 1.5, tiles);
+        var even = new Mat();
+        equaliser.Apply(grey, even);
+        return even;
+    }
 
     /// <summary>The best of each cell, then the second best, and so on: else a few bright signs would take all places.</summary>
     private static IEnumerable<KeyPoint> Spread(KeyPoint[] points) =>
