@@ -6,6 +6,9 @@ public sealed record ButtonStyle(Color Face, Color Content)
     /// <summary>The one thing to do next.</summary>
     public static ButtonStyle Primary => new(Palette.Amber, Palette.Ink);
 
+    /// <summary>As good a way on as the primary one, and at times the only one.</summary>
+    public static ButtonStyle Light => new(Palette.Parchment, Palette.Ink);
+
     public static ButtonStyle Secondary => new(Palette.Moss, Palette.Parchment);
 
     /// <summary>Over a picture, a video or a puzzle.</summary>

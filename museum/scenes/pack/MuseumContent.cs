@@ -7,14 +7,14 @@ public static class MuseumContent
     public const string Version = "1.0.0";
 
     /// <summary>Drafts in build order, each named as its scene.</summary>
-    public static IEnumerable<SceneObject> Scenes() => [Workshop.Menu(), Workshop.Room(), ViewerScene.Build()];
+    public static IEnumerable<SceneObject> Scenes() => [Workshop.Menu(), Workshop.Room(), MainScene.Build(), ViewerScene.Build()];
 
     public static IEnumerable<MuseumBundle> Bundles() =>
         [
             new(
                 CommonConstant.questsAssetName,
                 IsShipped: true,
-                [Quests.Build(Sources.Story), .. Dictionaries.AsUpdates()]
+                [Quests.Build(Sources.Story), MainInterface.Build(), .. Dictionaries.AsUpdates()]
             ),
             .. Sources.Story.Stages.Select(stage => MuseumBundle.OfStage(stage, StageContent.Build(stage))),
             .. Sources.FloorPlan.Floors.Select(floor => new MuseumBundle(

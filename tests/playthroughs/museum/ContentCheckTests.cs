@@ -53,6 +53,14 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("quests/quest1.json", "samplesCount", "sampleCount", "quest1.json")]
     [InlineData("quests/quest4.json", "play_ambient Node25", "play_ambient Node6", "no ambient \"Node6\"")]
     [InlineData("quests/quest4.json", "\"handprint\", ", "", "slot for \"handprint\"")]
+    [InlineData("quests/quest1.json", "element TaviPointer", "element TaviArrow", "\"TaviArrow\" on the map")]
+    [InlineData("labels/screens.json", "#login_title", "#name_title", "shows #login_title")]
+    [InlineData(
+        "labels/screens.json",
+        "Я дома\"",
+        "Я сегодня играю дома, сидя на диване\"",
+        "#mode_remote does not fit"
+    )]
     public void A_slip_in_the_story_is_named(string file, string right, string wrong, string report)
     {
         var path = museum[$"story/{file}"];

@@ -14,6 +14,8 @@ public static class ContentChecks
             new SoundCheck(),
             new PictureCheck(),
             new PuzzleCheck(StagePuzzles.Designs),
+            new TemplateCheck(),
+            new LabelFitCheck(),
         ];
 
     /// <summary>Everything that is wrong with the museum in a folder; empty when it is sound.</summary>

@@ -6,8 +6,9 @@ public sealed class Pano360QualityControl : Component
     public Toggle? normalQualityToggle;
     public Toggle? hightQualityToggle;
 
-    /// <summary>Shown only on a Windows player that can hold such pictures.</summary>
+    /// <summary>Shown only where such pictures can be held and, unless asked otherwise, only on the Windows player.</summary>
     public Toggle? ultraQualityToggle;
+    public bool ultraOnEveryPlatform;
     public bool stopDialoguePlayingOnChange;
 
     private IEnumerable<(Toggle Toggle, Quality360 Quality)> Choices =>
@@ -29,7 +30,8 @@ public sealed class Pano360QualityControl : Component
         ultraQualityToggle
             .IfExists()
             ?.SceneObject.SetActive(
-                AppConfig.IsWindowsPlayer() && AppConfig.MaxTextureSize >= AppConfig.UltraTextureSize
+                (ultraOnEveryPlatform || AppConfig.IsWindowsPlayer())
+                    && AppConfig.MaxTextureSize >= AppConfig.UltraTextureSize
             );
         UpdateToggles();
     }
@@ -53,6 +55,7 @@ public sealed class Pano360QualityControl : Component
         if (chosen != Quality360.Undefined && chosen != AppConfig.Quality360)
         {
             AppConfig.Quality360 = chosen;
+            QuestManager.instance.IfExists()?.SaveProgress(false);
             if (stopDialoguePlayingOnChange)
                 QuestManager.instance.IfExists()?.MainUI?.AIPanel.StopDialoguePlaying(true);
         }

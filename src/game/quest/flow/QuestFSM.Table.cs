@@ -87,6 +87,7 @@ public sealed partial class QuestFSM
                 .On(Trigger.ToNextQuest, CheckPreparedQuestAndToNextQuestTransition)
                 .On(Trigger.ToPuzzleSearch, MapTransitToAR),
             new Row(State.MapToAR, StartScreenTransition)
+                .Restarts()
                 .On(Trigger.ToMap, State.Map)
                 .On(Trigger.ToPuzzleSearch, FromMapToCurrentPuzzleSearch),
             new Row(State.ARToMap, StartScreenTransition).On(Trigger.ToMap, State.Map),

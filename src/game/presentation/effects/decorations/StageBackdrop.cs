@@ -9,15 +9,13 @@ public static class StageBackdrop
     public const string BehindPuzzles = "CanvasPuzzleBack";
     public const string BehindRewards = "CanvasAnimalsBack";
 
-    private const string CameraName = "transitionCamera";
-
     internal static void Show(SceneObject? panel)
     {
         if (panel.IfExists() is not { Children: [var backdrop, ..] })
             return;
         backdrop.SetActive(true);
         if (panel!.Get<Canvas>() is { } canvas && canvas.Camera is not { IsRunning: true })
-            canvas.Camera = Scene.Find(CameraName)?.Get<Camera>();
+            canvas.Camera = Scene.Find(TransitionCameraInstance.ObjectName)?.Get<Camera>();
     }
 
     internal static void Hide(SceneObject? panel)

@@ -23,7 +23,7 @@ public sealed partial class MapUI
     public void QuestStageConfig()
     {
         if (quest?.CurrentStage is not null)
-            UpdateHintsIf(Buttons(ButtonType.Standard).Select(UpdateButton).ToList().Contains(true));
+            UpdateHintsIf(Buttons(ButtonType.Standard).FindAll(UpdateButton).Count > 0);
     }
 
     /// <summary>Like <see cref="QuestStageConfig"/>, one button after another. The pace is fixed.</summary>

@@ -1,0 +1,38 @@
+namespace Tarvelle.Museum;
+
+/// <summary>The windows that tell of a failure. They are part of the scene, since the main interface may be what failed.</summary>
+internal static class ErrorWindows
+{
+    public static void Build(SceneObject canvas)
+    {
+        Content(canvas.Box("ErrorUI"));
+        CameraAccess(canvas.Box("ArCameraAccessErrorWindow"));
+    }
+
+    private static void Content(SceneObject holder)
+    {
+        var dialog = Dialog.Build(holder, "Window", "warning", "#error_title");
+        dialog.Window.Require<Image>().Color = Palette.Pine;
+        Narration.BuiltInVideo(dialog.Window, "Video", "error_back.mp4", loop: true).SceneObject.SiblingIndex = 0;
+        var error = holder.Add<ErrorUI>(component => component.errorWindow = dialog.Window);
+        error.errorText = dialog.Card.Value("Reason", TextStyle.Body);
+        error.errorTextWindow = error.errorText.SceneObject;
+        dialog.Say("#error_about");
+        var row = dialog.AddButtonRow();
+        error.settingsButton = row.Button("ErrorSettings", "#settings", ButtonStyle.Secondary, "settings");
+        error.retryButton = row.Button("Retry", "#retry", ButtonStyle.Primary, "replay");
+
+        error.settingsUI = dialog.Window.Cover("Settings", Palette.Ink.Faded(0.6f)).SceneObject.Inactive();
+        SettingsCard.Build(error.settingsUI).Does(error.OnSettingsClick);
+    }
+
+    private static void CameraAccess(SceneObject holder)
+    {
+        var dialog = Dialog.Build(holder, "Window", "camera", "#camera_access_title", 720);
+        var access = dialog.Window.Add<ArCameraAccessErrorUI>();
+        dialog.Say("#camera_access");
+        var row = dialog.AddButtonRow();
+        row.Button("CameraBack", "#back", ButtonStyle.Secondary).Does(access.Back);
+        row.Button("CameraRetry", "#camera_allow", ButtonStyle.Primary, "camera").Does(access.RequestAccess);
+    }
+}
