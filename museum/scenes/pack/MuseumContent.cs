@@ -7,7 +7,8 @@ public static class MuseumContent
     public const string Version = "1.0.0";
 
     /// <summary>Drafts in build order, each named as its scene.</summary>
-    public static IEnumerable<SceneObject> Scenes() => [Workshop.Menu(), Workshop.Room(), MainScene.Build(), ViewerScene.Build()];
+    public static IEnumerable<SceneObject> Scenes() =>
+        [Workshop.Menu(), Workshop.Room(), MainScene.Build(), ViewerScene.Build()];
 
     public static IEnumerable<MuseumBundle> Bundles() =>
         [
