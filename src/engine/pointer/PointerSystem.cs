@@ -20,6 +20,9 @@ public sealed class PointerSystem : Component
     /// <summary>The control that has the keyboard: a text field while it is being edited.</summary>
     public Control? Selected { get; internal set; }
 
+    /// <summary>What the pointer pressed in this frame, even if its listeners have taken that away since.</summary>
+    public PointerHit? JustPressed { get; private set; }
+
     /// <summary>
     /// Replaces the list's content with all that lies under a screen point: overlays from the top down, then what each
     /// camera sees, from the last drawn camera to the first and from near to far.
@@ -47,13 +50,16 @@ public sealed class PointerSystem : Component
     {
         var position = Input.MousePosition;
         var wentDown = Input.WentDown(Key.MouseLeft);
+        JustPressed = null;
         if (Cursor.Lock == CursorLock.Locked || (position == liftedAt && !wentDown))
         {
             pointer.Leave();
             return;
         }
 
-        pointer.Move(position, FirstHit(position)?.SceneObject);
+        var hit = FirstHit(position);
+        JustPressed = wentDown ? hit : null;
+        pointer.Move(position, hit?.SceneObject);
         if (pointer.IsDown && wentDown)
             pointer.Release();
         if (wentDown)

@@ -79,7 +79,10 @@ internal sealed class Visitor(TestRun run)
     {
         for (var attempt = 0; attempt < 1500; attempt++)
         {
-            var (wanted, now) = (Rotations.Look(point - line().Origin).ToEuler(), Rotations.Look(line().Direction).ToEuler());
+            var (wanted, now) = (
+                Rotations.Look(point - line().Origin).ToEuler(),
+                Rotations.Look(line().Direction).ToEuler()
+            );
             var off = new Vector2(Maths.AngleDifference(now.Y, wanted.Y), Maths.AngleDifference(wanted.X, now.X));
             var isThere = off.Length() < 0.4f;
             Turn(isThere ? Vector2.Zero : off);
@@ -95,7 +98,13 @@ internal sealed class Visitor(TestRun run)
         if (Device == PuzzleDevice.Mouse)
         {
             // Moving upwards or downwards is what arms the mouse.
-            run.Input.NudgeMouse(degrees + new Vector2(0, RV_GlobalPuzzleManager_Rk.instance!.mouseWaitUntilFirstMouseMove ? 0 : Clock.FrameCount % 2));
+            run.Input.NudgeMouse(
+                degrees
+                    + new Vector2(
+                        0,
+                        RV_GlobalPuzzleManager_Rk.instance!.mouseWaitUntilFirstMouseMove ? 0 : Clock.FrameCount % 2
+                    )
+            );
             return;
         }
 
@@ -134,7 +143,7 @@ internal sealed class Visitor(TestRun run)
 
         private static RV_GlobalPuzzleManager_Rk Manager => RV_GlobalPuzzleManager_Rk.instance!;
 
-        protected override void AimAt(Vector3 point)
+        public override void AimAt(Vector3 point)
         {
             if (visitor.Device == PuzzleDevice.Touch && !drags)
                 base.AimAt(point);
@@ -154,13 +163,13 @@ internal sealed class Visitor(TestRun run)
 
         protected override void Release() => Run.Input.Release(visitor.Confirm);
 
-        protected override void Take(Vector3 point)
+        public override void Take(Vector3 point)
         {
             AimAt(point);
             Grip(Press);
         }
 
-        protected override void Drop() => Grip(Release);
+        public override void Drop() => Grip(Release);
 
         /// <summary>Only the mouse holds a piece by staying pressed; the other devices take and drop by a click each.</summary>
         private void Grip(Action withMouse)

@@ -8,7 +8,8 @@ internal static class StationBuilder
     /// <summary>Of a cabinet's middle above the floor.</summary>
     public const float Height = 1.6f;
 
-    private const float TitleY = 0.66f;
+    /// <summary>Just out of the focus camera's view, where the help would cover it.</summary>
+    private const float TitleY = 0.8f;
     private const float NoticeY = -0.62f;
 
     /// <summary>Stops the player just where the hand touches the pieces.</summary>
@@ -38,11 +39,7 @@ internal static class StationBuilder
 
         if (station.TakesFocus)
         {
-            puzzle.cameraUseForFocus = parts.Detector.puzzleCamera = AddCamera(
-                root,
-                "PuzzleCamera",
-                new(0, -0.07f, -2.1f)
-            );
+            puzzle.cameraUseForFocus = parts.Detector.puzzleCamera = AddCamera(root, "PuzzleCamera", new(0, -0.1f, -2));
             AddAimBox(parts.Detector);
             AddButton(buttons, StateButton.Exit, "close", 1, station);
             devices.shownByDevice.Add(
@@ -81,18 +78,22 @@ internal static class StationBuilder
             from y in new[] { 0.2f, 0.48f }
             select new Vector3(column, y, -size.Z)
         ).ToList();
+        mount.Model("Counter", WorkshopRoom.Oak, Meshes.Box(size).Transformed(center));
         mount.Model(
-            "Counter",
-            Stuff.Wood,
-            drawers
-                .Select(at => Slab(new(0.52f, 0.23f), 0.015f).Transformed(at))
-                .Append(Meshes.Box(size).Transformed(center))
-                .Append(
-                    Meshes
-                        .RoundedBox(new(size.X + 0.08f, 0.05f, CounterDepth), 0.015f)
-                        .Moved(0, size.Y + 0.02f, -CounterDepth / 2)
-                )
+            "Drawers",
+            Stuff.Enamel(Palette.Pine),
+            drawers.Select(at => Slab(new(0.52f, 0.23f), 0.015f).Transformed(at))
         );
+        mount.Model(
+            "Top",
+            Stuff.Ivory,
+            Meshes
+                .RoundedBox(new(size.X + 0.08f, 0.05f, CounterDepth), 0.015f)
+                .Moved(0, size.Y + 0.02f, -CounterDepth / 2)
+        );
+        var ground = mount.Part("Ground", center with { Y = 0.012f });
+        ground.Transform.LocalEulerAngles = new(90, 0, 0);
+        ground.CastBoxShadow(Vector3.Zero, new(size.X * 0.9f, size.Z));
         mount.Model("Knobs", Stuff.Brass, drawers.Select(at => Dome(0.024f).Transformed(at).Moved(0, 0, -0.018f)));
     }
 

@@ -9,7 +9,7 @@ internal static class WorkshopPlayer
 
     private const float EyeHeight = 1.6f;
 
-    private static Vector3 Start => new(0, 0, -2.6f);
+    private static Vector3 Start => new(0, 0, -1.8f);
 
     public static Character_Rk Build(SceneObject scene)
     {

@@ -13,6 +13,8 @@ internal static class WorkshopRoom
     private const float Height = 3.9f;
     private const float Wainscot = 0.78f;
 
+    public static Material Oak { get; } = new(Shaders.Lit) { Color = Color.Hex(0x664228), Gloss = 0.45f };
+
     private static Material Paint { get; } = new(Shaders.Lit) { Color = Palette.Moss, Gloss = 0.1f };
 
     public static void Build(SceneObject scene)
@@ -25,6 +27,7 @@ internal static class WorkshopRoom
         foreach (var (side, frieze) in friezes.Index())
             AddWall(OnWall(room, "Wall", 90 * side, 0, 0), frieze);
         AddEntrance(OnWall(room, "Entrance", 180, 0, 0));
+        AddTavi(room.Part("Corner", new(0.8f - Reach, 1.3f, Reach - 1.2f)));
     }
 
     /// <summary>A new child on a wall's surface, whose -Z points into the room.</summary>
@@ -100,7 +103,7 @@ internal static class WorkshopRoom
         ceiling.Model("Skylight", Stuff.Lamp(Color.Hex(0xD9ECF2)), Meshes.Quad(3, 3).Moved(0, 0, -0.01f));
         ceiling.Model(
             "Beams",
-            Stuff.Wood,
+            Oak,
             from at in new[] { -1.5f, 1.5f }
             from beam in new[] { Block(2 * Reach, 0.2f, 0.18f, 0, at), Block(0.2f, 2 * Reach, 0.17f, at, 0) }
             select beam
@@ -115,7 +118,7 @@ internal static class WorkshopRoom
         wall.Model("Paint", Paint, Meshes.Quad(length, Height).Moved(0, Height / 2));
         wall.Model(
             "Panelling",
-            Stuff.Wood,
+            Oak,
             Enumerable
                 .Range(0, 10)
                 .Select(panel => Block(0.72f, 0.44f, 0.045f, InRow(panel, 10, 0.88f), 0.42f))
@@ -168,11 +171,25 @@ internal static class WorkshopRoom
         place.Model("Frame", Stuff.Brass, Bezel(new(size - 0.02f), 0.035f, 0.04f));
     }
 
+    private static void AddTavi(SceneObject corner)
+    {
+        corner.Transform.LocalEulerAngles = new(0, -40, 0);
+        AddObstacle(corner, Vector3.Zero, new(0.9f, 2.6f, 0.6f));
+        corner.Decal("Tavi", Media.Sprite("narrator/welcome.png"), Vector3.Zero, new(1.1f), Color.White);
+        corner.Plays(
+            new Clip { Name = "Hover", Wrap = ClipWrap.BackAndForth }.Move(
+                "Tavi",
+                (0, Vector3.Zero),
+                (1.8f, new(0, 0.08f, 0))
+            )
+        );
+    }
+
     private static void AddEntrance(SceneObject wall)
     {
         wall.Model(
             "Door",
-            Stuff.Wood,
+            Oak,
             (
                 from side in new[] { -0.42f, 0.42f }
                 from part in new[]

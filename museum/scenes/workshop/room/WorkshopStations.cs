@@ -58,7 +58,7 @@ internal static class WorkshopStations
         foreach (var parts in built.Values)
             AddStep(parts.Solved, completion.RV_Completion, seconds: 1.4f);
 
-        var onlooker = StationBuilder.AddCamera(keypad.SceneObject, "FeedbackCamera", new(0.5f, 0.35f, -2.9f));
+        var onlooker = StationBuilder.AddCamera(keypad.SceneObject, "FeedbackCamera", new(0.3f, 0.2f, -2.9f));
         AddStep(levers, keypad.Bool_checkAccessAllowed, seconds: 1.6f, onlooker.SceneObject);
     }
 

@@ -100,7 +100,7 @@ internal static class WorkshopHud
         parent
             .Button(name, key, ButtonStyle.Primary, icon)
             .Does(action)
-            .At(Anchor.Bottom, 0, 40)
+            .At(Anchor.BottomRight, -40, StickSize + 64)
             .Inactive()
             .SceneObject;
 }

@@ -12,13 +12,17 @@ public static class UITraceCheckHelper
     {
         if (Cursor.Lock == CursorLock.Locked || PointerSystem.Current is not { } pointerSystem)
             return false;
+        // A click within one frame may have closed its own button by now.
+        if (screenPoint == Input.MousePosition && pointerSystem.JustPressed is { } pressed && Blocks(pressed))
+            return true;
         pointerSystem.FindHits(screenPoint, Hits);
-        var blocked = Hits.Exists(static hit =>
-            hit.IsInterface
-            && hit.SceneObject.GetAbove<IgnoreSceneTraceBlock>() is null
-            && !RV_CheckTag_Rk.IsClickable(hit.SceneObject)
-        );
+        var blocked = Hits.Exists(Blocks);
         Hits.Clear();
         return blocked;
     }
+
+    private static bool Blocks(PointerHit hit) =>
+        hit.IsInterface
+        && hit.SceneObject.GetAbove<IgnoreSceneTraceBlock>() is null
+        && !RV_CheckTag_Rk.IsClickable(hit.SceneObject);
 }

@@ -130,7 +130,13 @@ public sealed class RV_PuzzleRaycast_Rk : Behaviour
             if (back && puzzle.puzlleIntearctionType == InteractionMode.Pointer)
                 RV_DeactivatePuzzle();
         }
-        else if (Input.WentDown(manager.validationButtonKeyboard) || Input.WentDown(manager.validationButtonJoystick))
+        else if (
+            Input.WentDown(manager.validationButtonJoystick)
+            || (
+                Input.WentDown(manager.validationButtonKeyboard)
+                && !UITraceCheckHelper.IsSceneInputBlocked(Input.MousePosition)
+            )
+        )
         {
             if (puzzle.accessPuzzle.ReturnIfAllTheConditionsReturnTrue())
                 RV_ActivatePuzzle();
