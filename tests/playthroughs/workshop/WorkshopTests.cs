@@ -44,13 +44,13 @@ public sealed class WorkshopTests
         foreach (var name in new[] { "Padlock", "Levers", "Gears" })
             visitor.Solve(name);
         var tiles = visitor.Approach("Tiles");
-        tiles.Make(PuzzleSearch.Solve(Visitor.Puzzle("Tiles"))![0]);
+        tiles.Make(PuzzleSearch.Solve(WorkshopVisitor.Puzzle("Tiles"))![0]);
         var saved = Entries();
         visitor.Pause();
         visitor.Hands.Click("Save");
         visitor.Hands.Click("Resume");
         run.Step(5);
-        tiles.Make(PuzzleSearch.Solve(Visitor.Puzzle("Tiles"))![0]);
+        tiles.Make(PuzzleSearch.Solve(WorkshopVisitor.Puzzle("Tiles"))![0]);
         Assert.NotEqual(saved, Entries());
         visitor.Pause();
         visitor.Hands.Click("Load");
@@ -76,7 +76,7 @@ public sealed class WorkshopTests
     {
         using var run = new TestRun(PackedMuseum.Options);
         var keypad = Arrive(run, device).Approach("Keypad");
-        var puzzle = Visitor.Puzzle("Keypad");
+        var puzzle = WorkshopVisitor.Puzzle("Keypad");
 
         Assert.False(puzzle.IsInPlay);
         // The key asks the gate first; the on-screen button enters regardless.
@@ -92,7 +92,7 @@ public sealed class WorkshopTests
     {
         using var run = new TestRun(PackedMuseum.Options with { SystemLanguage = "Russian" });
         var visitor = Arrive(run, PuzzleDevice.Touch);
-        visitor.Approach("Padlock").Click(Visitor.Puzzle("Padlock").SceneObject.FindBelow(StateButton.Clue)!);
+        visitor.Approach("Padlock").Click(WorkshopVisitor.Puzzle("Padlock").SceneObject.FindBelow(StateButton.Clue)!);
         Assert.Equal(Sources.Story.Dictionary("ru")["#workshop_padlock_clue1"], Text("ClueText"));
 
         visitor.Hands.Click("PreviousClue");
@@ -108,7 +108,7 @@ public sealed class WorkshopTests
         visitor.Hands.Click("Leave");
         visitor.GoIn(PuzzleDevice.Touch);
 
-        var clues = Visitor.Puzzle("Padlock").GetBelow<RV_Clue_Rk>()!.clueList;
+        var clues = WorkshopVisitor.Puzzle("Padlock").GetBelow<RV_Clue_Rk>()!.clueList;
         Assert.Equal([false, false, true], clues.Select(clue => clue.b_Lock));
         Assert.Empty(run.Errors);
     }
@@ -126,12 +126,12 @@ public sealed class WorkshopTests
         run.RunUntil(() => steps.IsPlaying, 1);
         visitor.Pause();
         run.RunFor(1);
-        var (position, rotation) = (Visitor.View.Position, Visitor.View.Forward);
+        var (position, rotation) = (WorkshopVisitor.View.Position, WorkshopVisitor.View.Forward);
         run.Input.NudgeMouse(new(200, 200));
         run.RunFor(1);
 
-        Assert.InRange(Vector3.Distance(position, Visitor.View.Position), 0, 0.01f);
-        Assert.True(rotation.IsNear(Visitor.View.Forward));
+        Assert.InRange(Vector3.Distance(position, WorkshopVisitor.View.Position), 0, 0.01f);
+        Assert.True(rotation.IsNear(WorkshopVisitor.View.Forward));
         Assert.Equal(CursorLock.Free, Cursor.Lock);
     }
 
@@ -151,11 +151,11 @@ public sealed class WorkshopTests
         Assert.Empty(run.Errors);
     }
 
-    private static Visitor Arrive(TestRun run, PuzzleDevice device = PuzzleDevice.Mouse)
+    private static WorkshopVisitor Arrive(TestRun run, PuzzleDevice device = PuzzleDevice.Mouse)
     {
         SceneLoader.LoadNow(Workshop.MenuScene);
         run.Step();
-        var visitor = new Visitor(run);
+        var visitor = new WorkshopVisitor(run);
         visitor.GoIn(device);
         return visitor;
     }

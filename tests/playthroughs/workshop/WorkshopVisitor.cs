@@ -1,7 +1,7 @@
 namespace Tarvelle.Playthroughs;
 
 /// <summary>Plays the workshop with one device. It reads where things are, but acts only through the input.</summary>
-internal sealed class Visitor(TestRun run)
+internal sealed class WorkshopVisitor(TestRun run)
 {
     private const float StickReach = 80;
 
@@ -136,7 +136,7 @@ internal sealed class Visitor(TestRun run)
             run.Input.RightStick = push;
     }
 
-    private sealed class Solver(Visitor visitor, TestRun run, Puzzle_Rk puzzle) : PuzzleSolver(run, puzzle)
+    private sealed class Solver(WorkshopVisitor visitor, TestRun run, Puzzle_Rk puzzle) : PuzzleSolver(run, puzzle)
     {
         private readonly InteractionMode mode = puzzle.rV_PuzzleDetector.puzlleIntearctionType;
         private readonly bool drags = puzzle is BoardPuzzle_Rk;
