@@ -28,6 +28,9 @@ public sealed record Hall(
     /// <summary>The key of its name in the game's dictionaries.</summary>
     public string NameKey => "#hall_" + Id;
 
+    /// <summary>The key of the list of its exhibits, or of a word on it if it has none.</summary>
+    public string ContentsKey => NameKey + "_contents";
+
     public Vector3 Centre => new(X, 0, Z);
 
     public Vector3 Eye => new(X, 1.75f, Z);

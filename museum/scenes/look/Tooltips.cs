@@ -1,3 +1,5 @@
+using Sorvanta.Vistel.HotSpots;
+
 namespace Tarvelle.Museum;
 
 /// <summary>The labels that name a hot spot while the pointer is over it. A hot spot's tooltip is a key.</summary>
@@ -12,6 +14,12 @@ public static class Tooltips
 
     /// <summary>On the screen, that much higher than usual.</summary>
     public static Template Raised(float by) => Localized(Bubble(SceneObject.Draft("Tooltip"), by));
+
+    public static HotSpot Named(this HotSpot hotSpot, string key, Template? label = null)
+    {
+        (hotSpot.tooltip, hotSpot.tooltipPrefab) = (key, label ?? OnScreen);
+        return hotSpot;
+    }
 
     /// <summary>Fills a box with a "background" and a "Text", for code to make as wide as the words.</summary>
     public static SceneObject Bubble(SceneObject box, float raisedBy = 0)

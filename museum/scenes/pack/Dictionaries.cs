@@ -51,7 +51,11 @@ public static class Dictionaries
     {
         var words = Sources.Story.Dictionary(language);
         foreach (var hall in Sources.FloorPlan.Floors.SelectMany(floor => floor.Halls))
+        {
             words.Add(hall.NameKey, hall.Name[language]);
+            var titles = hall.Exhibits.Select(exhibit => words[Sources.Story.TitleKeyOf(exhibit.Stage)]);
+            words.TryAdd(hall.ContentsKey, string.Join(" · ", titles));
+        }
         return words;
     }
 }

@@ -59,7 +59,8 @@ public static class Panoramas
         using var drawn = draw();
         using var encoded = drawn.Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
         Directory.CreateDirectory(folder);
-        Array.ForEach(Directory.GetFiles(folder, "*.jpg"), File.Delete);
+        foreach (var outdated in Directory.GetFiles(folder, "*.jpg").Where(file => file != kept))
+            File.Delete(outdated);
         // Under a name of its own first: another process or thread may be drawing the same.
         var beside = Path.Combine(folder, $"{Guid.NewGuid()}.new");
         File.WriteAllBytes(beside, encoded.AsSpan());

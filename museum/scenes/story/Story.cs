@@ -48,6 +48,10 @@ public sealed record Story(
             .Where(entry => entry.Value.ContainsKey(language))
             .ToDictionary(entry => entry.Key, entry => entry.Value[language]);
 
+    /// <summary>The key of the name of a stage's exhibit, or of any other mark that can be found.</summary>
+    public string TitleKeyOf(string mark) =>
+        Stages.FirstOrDefault(stage => stage.Name == mark)?.RewardTitles[0] ?? $"#mark_{mark}";
+
     /// <summary>The keys that an id stands for: itself, or else its group "id.1", "id.2" ...; none if unknown.</summary>
     public IReadOnlyList<string> KeysOf(string id) =>
         Lines.ContainsKey(id)

@@ -20,6 +20,10 @@ public static class TourHotSpots
     /// <summary>How many times as tall as its way an arch is.</summary>
     private const float ArchHeight = 3.4f;
 
+    private static Template BelowGazeRing => field ??= Tooltips.Raised(-130);
+
+    private static Template AboveArrow => field ??= Tooltips.Raised(44);
+
     /// <summary>Titled and named as the stage or the mark.</summary>
     public static void AddExhibit(HotSpotManager manager, Sight sight)
     {
@@ -32,7 +36,7 @@ public static class TourHotSpots
         var disc = badge.Shape("Disc", Media.Circle, Palette.Glass).Sized(44, 44).SceneObject;
         disc.Shape("Rim", Media.Ring, Palette.Parchment);
         disc.Icon("eye", 24, Palette.Parchment);
-        Place(manager, sight, root, sight.Name);
+        Place(manager, sight, root, sight.Name).Named(Sources.Story.TitleKeyOf(sight.Name), BelowGazeRing);
     }
 
     /// <summary>Titled "Way_" and the id of the hall beyond.</summary>
@@ -48,7 +52,7 @@ public static class TourHotSpots
         disc.Pulses(1.08f).Icon("arrow-up", 32, Palette.Ink);
         // The sign is wider than the doorway, and must take a tap too.
         badge.Chip("Sign", beyond.NameKey, "doorway").At(Anchor.Center, 0, -30).Require<Image>().CatchesPointer = true;
-        return Place(manager, sight, root, mark);
+        return Place(manager, sight, root, mark).Named(beyond.ContentsKey, AboveArrow);
     }
 
     private static Vector2 SizeOf(Sight sight) => new(Span(sight.Width), Span(sight.Height));

@@ -33,8 +33,6 @@ internal sealed class DemoHall
 
     public static DemoHall Of(string id) => Known.GetValueOrDefault(id) ?? (Known[id] = new(id));
 
-    public static StageScript StageAt(Sight exhibit) => Sources.Story.Stages.First(stage => stage.Name == exhibit.Name);
-
     public Sight WayTo(DemoHall other) => floor.Ways(hall).First(way => way.Name == other.Id);
 
     public Picture Sphere(int quarter = Sharp) => Once($"sphere-{quarter}", () => SphereFile(quarter));

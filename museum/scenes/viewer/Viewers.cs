@@ -16,7 +16,7 @@ internal static class Viewers
     {
         owner.Add(fill);
         var viewer = owner.Add<Pano>();
-        owner.Add<MouseControl>();
+        owner.Add<MouseControl>().sensitivityFov = 300;
         owner.Add<Limits>().fovLimits = new(20, 75);
         return viewer;
     }
@@ -58,12 +58,6 @@ internal static class Viewers
     /// <summary>A mark on an exhibit, low enough to leave the animal in view.</summary>
     public static HotSpot MarkExhibit(this Pano viewer, Sight exhibit, Template look) =>
         viewer.Mark(exhibit with { Tilt = exhibit.Tilt - exhibit.Height * 0.45f }, look);
-
-    public static HotSpot Named(this HotSpot hotSpot, string key)
-    {
-        (hotSpot.tooltip, hotSpot.tooltipPrefab) = (key, Tooltips.OnScreen);
-        return hotSpot;
-    }
 
     /// <summary>Adds an action to the object and has the event invoke it.</summary>
     public static T Runs<T>(this InteractiveElementEvent trigger, SceneObject owner, Action<T>? author = null)

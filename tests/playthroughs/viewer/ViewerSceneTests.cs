@@ -147,6 +147,13 @@ public sealed class ViewerSceneTests : IDisposable
         visitor.Click("close_panorama");
         visitor.Picture("closed");
         Assert.Null(Scene.Find<Pano>());
+
+        Hands.Click("leaving");
+        visitor.Click("start_quest");
+        Run.RunUntil(() =>
+            QuestManager.instance.Exists()
+            && QuestManager.instance.questFSM.CurrentState == QuestFSM.State.SelectLanguage
+        );
     }
 
     [Fact]

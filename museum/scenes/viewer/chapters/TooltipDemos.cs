@@ -24,7 +24,7 @@ internal static class TooltipDemos
         {
             var mark = viewer.MarkExhibit(exhibit, Marks.Exhibit);
             (mark.tooltip, mark.tooltipAction, mark.tooltipPrefab) = (
-                DemoHall.StageAt(exhibit).RewardTitles[0],
+                Sources.Story.TitleKeyOf(exhibit.Name),
                 kind,
                 label
             );

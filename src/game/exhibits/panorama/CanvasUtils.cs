@@ -3,9 +3,11 @@ namespace Sorvanta.Vistel;
 /// <summary>Finds the parts of the interface that the viewer needs, and makes those that the scene lacks.</summary>
 public static class CanvasUtils
 {
+    /// <summary>The first overlay, since any other canvas may be out of sight; failing that, the first of any kind.</summary>
     public static Canvas GetCanvas()
     {
-        var canvas = Scene.Find<Canvas>();
+        var canvases = Scene.FindAll<Canvas>();
+        var canvas = canvases.Find(each => each is { IsRunning: true, IsOverlay: true }) ?? canvases.FirstOrDefault();
         if (canvas is null)
         {
             var made = new SceneObject("Canvas") { Layer = Layers.UI };

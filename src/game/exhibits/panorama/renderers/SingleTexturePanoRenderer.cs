@@ -55,6 +55,13 @@ public abstract class SingleTexturePanoRenderer : PanoRenderer, ISingleTexturePa
 
     public abstract Vector2 GetUV(float pan, float tilt);
 
+    /// <summary>Shows a fetched picture, and releases the one before it unless that belongs to a bundle.</summary>
+    internal void Replace(Texture downloaded)
+    {
+        DestroyIfMade(texture);
+        texture = downloaded;
+    }
+
     protected override Material[] CreateMaterials()
     {
         _material = material ?? NewMaterial();
@@ -72,11 +79,5 @@ public abstract class SingleTexturePanoRenderer : PanoRenderer, ISingleTexturePa
     {
         base.OnDestroyed();
         DestroyIfMade(texture);
-    }
-
-    private void Replace(Texture downloaded)
-    {
-        DestroyIfMade(texture);
-        texture = downloaded;
     }
 }

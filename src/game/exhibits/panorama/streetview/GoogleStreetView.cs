@@ -32,7 +32,6 @@ public sealed class GoogleStreetView : Plugin
 
     private int currentZoom;
     private GoogleStreetViewRequest? currentRequest;
-    private Picture? shown;
 
     public event Action<GoogleStreetViewRequest>? OnError;
 
@@ -146,8 +145,7 @@ public sealed class GoogleStreetView : Plugin
             return;
         }
 
-        shown?.Destroy();
-        sphere.texture = shown = request.texture;
+        sphere.Replace(request.texture!);
         if (request.meta is { } arrived && pano.Exists())
         {
             meta = arrived;
