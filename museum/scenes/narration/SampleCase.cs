@@ -69,7 +69,7 @@ public static class SampleCase
         foreach (var item in inventory.Items)
         {
             var socket = sockets
-                .Shape(item, Media.Panel, isFull ? Palette.Parchment : Palette.Moss)
+                .Shape(item, Media.Panel, Palette.Moss)
                 .Sized(Socket, Socket);
             var caption = TextStyle.Caption.Aligned(Anchor.Top) with { Size = 16 };
             socket

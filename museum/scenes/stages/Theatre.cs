@@ -35,8 +35,8 @@ internal sealed record Theatre(SceneObject Root, SceneObject Box, SceneObject Ac
     {
         var eye = parent.Part(name).Transform;
         eye.LocalEulerAngles = new(Lean + 7, 0, 0);
-        var middle = BoxPosition + Rotations.Euler(Lean, 0, 0).Rotate(new(0, 0.43f, 0));
-        eye.LocalPosition = middle - 3.2f * eye.Forward;
+        var middle = BoxPosition + Rotations.Euler(Lean, 0, 0).Rotate(new(0, 0.45f, 0));
+        eye.LocalPosition = middle - 3.05f * eye.Forward;
         return eye.SceneObject.Add<Camera>(camera => (camera.Enabled, camera.FieldOfView) = (false, 36));
     }
 

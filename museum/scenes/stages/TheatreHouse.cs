@@ -23,9 +23,9 @@ internal static class TheatreHouse
     /// <summary>The board on the marker, and the two props that the theatre leans on.</summary>
     public static void Plinth(SceneObject root)
     {
-        var prop = Meshes.Cylinder(0.018f, 0.62f);
+        var prop = Meshes.Cylinder(0.018f, 0.53f);
         root.Model("Plinth", Stuff.Wood, Meshes.RoundedBox(new(1.45f, 0.05f, 0.8f), 0.02f).Moved(0, 0.025f, 0.1f));
-        root.Model("Props", Stuff.Brass, prop.Moved(-0.55f, 0.31f, 0.42f), prop.Moved(0.55f, 0.31f, 0.42f));
+        root.Model("Props", Stuff.Brass, prop.Moved(-0.55f, 0.265f, 0.42f), prop.Moved(0.55f, 0.265f, 0.42f));
     }
 
     public static void Build(SceneObject box, StageScript stage)
@@ -63,7 +63,7 @@ internal static class TheatreHouse
             0.04f,
             Outlines.RoundedRectangle(opening, 0.09f)
         );
-        box.Model("Arch", Paint, front.Moved(0, middle));
+        box.Model("Arch", Stuff.Ivory, front.Moved(0, middle));
         var studs = Enumerable
             .Range(0, 15)
             .Select(i => Dome(0.011f).Moved(InRow(i, 15, 0.105f), Height + 0.026f, -0.04f));
@@ -108,7 +108,7 @@ internal static class TheatreHouse
     private static void Sample(SceneObject box, StageScript stage)
     {
         var medallion = box.Part("Sample", new(0, -0.055f, -0.135f));
-        medallion.Model("Disc", Stuff.Ivory, Disc(0.075f, 0.012f));
+        medallion.Model("Disc", Paint, Disc(0.075f, 0.012f));
         medallion.Model("Rim", Stuff.Brass, Hoop(0.076f, 0.009f).Moved(0, 0, -0.012f));
         var picture = Media.Sprite($"items/{stage.InventoryItem}.png");
         var sample = medallion.Decal("Picture", picture, new(0, 0, -0.016f), new(0.105f), Color.White);
