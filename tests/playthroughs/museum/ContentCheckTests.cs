@@ -9,14 +9,14 @@ public sealed class ContentCheckTests : IDisposable
 
     private readonly TempFolder museum = new();
 
-    /// <summary>A copy of the sample museum to break. Only its JSON is copied; other files are empty.</summary>
+    /// <summary>A copy of the sample museum to break. Only its JSON and videos are copied; other files are empty.</summary>
     public ContentCheckTests()
     {
         foreach (var source in Directory.EnumerateFiles(Sample, "*", SearchOption.AllDirectories))
         {
             var copy = museum[Path.GetRelativePath(Sample, source)];
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.WriteAllBytes(copy, Path.GetExtension(source) == ".json" ? File.ReadAllBytes(source) : []);
+            File.WriteAllBytes(copy, Path.GetExtension(source) is ".json" or ".mp4" ? File.ReadAllBytes(source) : []);
         }
     }
 
@@ -28,6 +28,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("media/voices/ru/timing/#video.outro.json")]
     [InlineData("media/ambient/23_\u0421ave lion.mp3")]
     [InlineData("media/sounds/portal.mp3")]
+    [InlineData("media/videos/lab_back.mp4")]
     [InlineData("media/markers/node14.1.jpg")]
     public void A_missing_file_is_named(string file)
     {
@@ -51,6 +52,12 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("quests/quest1.json", "?[online]", "?[remote]", "unknown modifier")]
     [InlineData("quests/quest1.json", "\"450\"", "\"451\"", "Node4: the answer is 451")]
     [InlineData("quests/quest1.json", "samplesCount", "sampleCount", "quest1.json")]
+    [InlineData("quests/quest1.json", "play_sound", "play_noise", "is no command")]
+    [InlineData("quests/quest1.json", "element Ready", "element Steady", "names no element of the map")]
+    [InlineData("quests/quest1.json", "Ready.click", "Ready.tap", "no button sends")]
+    [InlineData("quests/quest3.json", "GlowOn", "Shine", "reaches nothing")]
+    [InlineData("quests/quest3.json", "clear_messages last", "clear_messages first", "has a wrong one")]
+    [InlineData("videos.json", "\"shotSeconds\": 6", "\"shotSeconds\": 5", "story.mp4 lasts 36 s")]
     [InlineData("quests/quest4.json", "play_ambient Node25", "play_ambient Node6", "no ambient \"Node6\"")]
     [InlineData("quests/quest4.json", "\"handprint\", ", "", "slot for \"handprint\"")]
     [InlineData("quests/quest1.json", "element TaviPointer", "element TaviArrow", "\"TaviArrow\" on the map")]

@@ -9,10 +9,12 @@ public static class ContentChecks
         [
             new TranslationCheck(),
             new NarrationCheck(),
+            new CommandCheck(),
             new InventoryCheck(),
             new VoiceCheck(),
             new SoundCheck(),
             new PictureCheck(),
+            new VideoCheck(),
             new PuzzleCheck(StagePuzzles.Designs),
             new TemplateCheck(),
             new LabelFitCheck(),

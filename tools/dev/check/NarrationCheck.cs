@@ -48,7 +48,7 @@ internal sealed partial class NarrationCheck : IContentCheck
     [GeneratedRegex(
         """
             ^(\?\[(museum|online|prePuzzle|puzzleSearch|puzzle)\])*
-            (beforeInventory|briefing|present|start|hint|searchPuzzleEnter|puzzleFound|prePuzzleMarkFound|complete|completeOnMap)
+            (beforeInventory|briefing|present|start|hint|searchPuzzleEnter|puzzleFound|prePuzzleMarkFound|complete|completeOnMap|secondStep)
             (;(NoStore|StoreHint|StoreStart|ClearAll|StopDialoguePlaying|NoAcceptIskinClick))*$
             """,
         RegexOptions.IgnorePatternWhitespace

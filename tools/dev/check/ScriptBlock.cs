@@ -21,6 +21,7 @@ internal sealed partial record ScriptBlock(string Host, string Name, string[] Li
         [
             .. story.Quests.SelectMany(quest => Of(quest.Name, quest.Blocks)),
             .. story.Stages.SelectMany(stage => Of(stage.Name, stage.Blocks)),
+            .. story.Stages.Select(stage => new ScriptBlock(stage.Name, "secondStep", stage.SecondStep ?? [])),
             .. story.Quests.SelectMany(quest => quest.Inventories).SelectMany(Of),
         ];
 

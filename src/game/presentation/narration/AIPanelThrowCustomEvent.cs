@@ -9,7 +9,9 @@ public sealed class AIPanelThrowCustomEvent : Behaviour
 
     private Button? button;
 
-    public void OnButtonClick() => aIPanelUI.IfExists()?.AcceptEvent(eventName == "" ? $"{Name}.click" : eventName);
+    public string Event => eventName == "" ? $"{Name}.click" : eventName;
+
+    public void OnButtonClick() => aIPanelUI.IfExists()?.AcceptEvent(Event);
 
     protected override void OnEnabled()
     {
