@@ -68,9 +68,7 @@ public static class SampleCase
         var sockets = Row("Sockets");
         foreach (var item in inventory.Items)
         {
-            var socket = sockets
-                .Shape(item, Media.Panel, Palette.Moss)
-                .Sized(Socket, Socket);
+            var socket = sockets.Shape(item, Media.Panel, Palette.Moss).Sized(Socket, Socket);
             var caption = TextStyle.Caption.Aligned(Anchor.Top) with { Size = 16 };
             socket
                 .SceneObject.Text("Name", InventoryScript.ItemTitle(item), caption)

@@ -51,9 +51,11 @@ internal sealed class Booth : IDisposable
     /// <summary>The key of each line that has started.</summary>
     public List<string> Said { get; } = [];
 
-    public static MessagesBlock Block(string name, params string[] lines) => new() { name = name, messages = [.. lines] };
+    public static MessagesBlock Block(string name, params string[] lines) =>
+        new() { name = name, messages = [.. lines] };
 
-    public void Say(params string[] lines) => Narrator.PlayMessages(Block("test", lines), null, AIPanelUI.StoreName.Last);
+    public void Say(params string[] lines) =>
+        Narrator.PlayMessages(Block("test", lines), null, AIPanelUI.StoreName.Last);
 
     public void AwaitLine(string key) => Run.RunUntil(() => Said is [.., var last] && last == key);
 
@@ -86,7 +88,10 @@ internal sealed class Booth : IDisposable
         var parts = fragments.Select(
             (part, i) => $$"""{ "begin": "{{part.Begin}}", "end": "{{part.End}}", "lines": ["##a.{{i + 1}}\tspare"] }"""
         );
-        AddAudio($"{language}/data.zip", TestZip.Of(($"{key}.json", $$"""{ "fragments": [{{string.Join(',', parts)}}] }""")));
+        AddAudio(
+            $"{language}/data.zip",
+            TestZip.Of(($"{key}.json", $$"""{ "fragments": [{{string.Join(',', parts)}}] }"""))
+        );
     }
 
     public void Dispose() => Run.Dispose();
@@ -94,5 +99,6 @@ internal sealed class Booth : IDisposable
     private static Dictionary<string, string> Texts(string language) =>
         "##a.1 ##a.2 ##a.3 ##b ##c ##d".Split(' ').ToDictionary(key => key, key => $"{key[2..]} in {language}");
 
-    private void AddAudio(string file, byte[] bytes) => SafeFile.Write(Path.Combine(Run.PackageFolder, "Audio", file), bytes);
+    private void AddAudio(string file, byte[] bytes) =>
+        SafeFile.Write(Path.Combine(Run.PackageFolder, "Audio", file), bytes);
 }

@@ -1,4 +1,3 @@
-using Tarvelle.Museum;
 using static Tarvelle.Game.NarratorCommand;
 
 namespace Tarvelle.Dev;
@@ -8,7 +7,7 @@ internal sealed class CommandCheck : IContentCheck
 {
     public IEnumerable<string> Problems(MuseumFolder museum)
     {
-        var screens = MainInterface.Build().Root;
+        var screens = TemplateTexts.Drafts.Single(draft => draft.Get<MainUI>() is not null);
         return from block in ScriptBlock.AllOf(museum.Story)
             from line in block.Lines
             where line.StartsWith('*')
@@ -24,17 +23,20 @@ internal sealed class CommandCheck : IContentCheck
         {
             Verb.Unknown => "is no command",
             _ when !command.IsWellFormed => "lacks an argument or has a wrong one",
-            Verb.ShowMapElement or Verb.HideMapElement when map.GetMapUIElement<QuestStageBaseElement>(command.First) is null =>
+            Verb.ShowMapElement
+            or Verb.HideMapElement when map.GetMapUIElement<QuestStageBaseElement>(command.First) is null =>
                 "names no element of the map",
             Verb.SendToMapElement when !Receives(map.GetMapUIElement<Behaviour>(command.First), command.Second) =>
                 "reaches nothing on the map",
-            Verb.WaitForEvent when !Events(screens).Contains(command.First.Trim()) => "waits for an event that no button sends",
+            Verb.WaitForEvent when !Events(screens).Contains(command.First.Trim()) =>
+                "waits for an event that no button sends",
             _ => null,
         };
     }
 
     private static bool Receives(Behaviour? element, string message) =>
-        element?.SceneObject.Components.Any(component => component.GetType().GetMethod(message, []) is not null) == true;
+        element?.SceneObject.Components.Any(component => component.GetType().GetMethod(message, []) is not null)
+        == true;
 
     private static IEnumerable<string> Events(SceneObject screens) =>
         screens.GetAllBelow<AIPanelThrowCustomEvent>(includeInactive: true).Select(button => button.Event);

@@ -2,11 +2,11 @@ using Tarvelle.Museum;
 
 namespace Tarvelle.Dev;
 
-/// <summary>The templates and the story fit together: each has the keys and the map elements that the other names.</summary>
+/// <summary>The templates and the story fit together: the story has their keys, and the map a button for each stage.</summary>
 internal sealed class TemplateCheck : IContentCheck
 {
     public IEnumerable<string> Problems(MuseumFolder museum) =>
-        MissingKeys(museum.Story).Concat(MissingElements(museum.Story));
+        MissingKeys(museum.Story).Concat(MissingStageButtons(museum.Story));
 
     private static IEnumerable<string> MissingKeys(Story story)
     {
@@ -23,22 +23,12 @@ internal sealed class TemplateCheck : IContentCheck
         }
     }
 
-    private static IEnumerable<string> MissingElements(Story story)
+    private static IEnumerable<string> MissingStageButtons(Story story)
     {
         var map = TemplateTexts.Drafts.SelectMany(draft => draft.GetAllBelow<MapUI>(includeInactive: true)).Single();
-        var named = ScriptBlock
-            .AllOf(story)
-            .SelectMany(block => block.Commands)
-            .Where(command => NamesAnElement(command.Name ?? ""))
-            .Select(command => command.Argument ?? "");
-        return named
-            .Concat(story.Stages.Select(stage => stage.Name))
+        return story
+            .Stages.Select(stage => stage.Name)
             .Where(name => map.GetMapUIElement<QuestStageBaseElement>(name) is null)
             .Select(name => $"The story needs \"{name}\" on the map, which has no such element.");
     }
-
-    private static bool NamesAnElement(string command) =>
-        command.EndsWith("_ui_element", StringComparison.Ordinal)
-        || command.EndsWith("_stage_button", StringComparison.Ordinal)
-        || command is "map_ui_element_send_message" or "iskin_panel_click_goto";
 }

@@ -31,7 +31,8 @@ internal sealed class VideoCheck : IContentCheck
             return null;
         var seconds = museum.Story.KeysOf(script.Lines).Count * script.ShotSeconds;
         return facts.SoundTracks <= CommonConstant.GetMaxTrackNumber() ? "lacks the sound track of a language"
-            : Math.Abs(facts.Seconds - seconds) > Tolerance ? Invariant($"lasts {facts.Seconds:0.#} s, but its lines take {seconds:0.#} s")
+            : Math.Abs(facts.Seconds - seconds) > Tolerance
+                ? Invariant($"lasts {facts.Seconds:0.#} s, but its lines take {seconds:0.#} s")
             : null;
     }
 }

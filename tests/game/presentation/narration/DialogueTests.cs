@@ -124,7 +124,10 @@ public sealed class DialogueTests : IDisposable
     [Theory]
     [InlineData("", "##a.1 ##a.2 ##a.3 ##a.1 ##a.2 ##a.3 ##b")]
     [InlineData(" ##a.3", "##a.1 ##a.2 ##a.3 ##a.3 ##b")]
-    public void A_wait_holds_the_block_until_its_button_is_clicked_and_the_icon_repeats_it(string repeatFrom, string said)
+    public void A_wait_holds_the_block_until_its_button_is_clicked_and_the_icon_repeats_it(
+        string repeatFrom,
+        string said
+    )
     {
         var door = booth.Show(screen => screen.IconButton("door", "key", ButtonStyle.Primary).SceneObject);
         door.Add<AIPanelThrowCustomEvent>(source => source.aIPanelUI = Narrator);

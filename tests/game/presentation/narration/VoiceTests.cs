@@ -13,7 +13,11 @@ public sealed class VoiceTests : IDisposable
     [Theory]
     [InlineData("en", Booth.EnglishHertz, Booth.RussianHertz)]
     [InlineData("ru", Booth.RussianHertz, Booth.EnglishHertz)]
-    public void A_line_is_heard_in_the_audio_language_while_it_shows_over_a_ducked_ambient(string language, int voice, int other)
+    public void A_line_is_heard_in_the_audio_language_while_it_shows_over_a_ducked_ambient(
+        string language,
+        int voice,
+        int other
+    )
     {
         AppConfig.AudioLanguage = language;
         AudioManager.Instance!.PlayAmbient("dna");

@@ -31,7 +31,10 @@ public sealed class LanguageTests : IDisposable
 
         AppConfig.AudioLanguage = "en";
         Assert.Equal("en", AppConfig.AudioLanguage);
-        Assert.Equal(["TextEnglish", "VoiceEnglish"], switches.GetAllBelow<Toggle>().Where(each => each.IsOn).Select(each => each.Name));
+        Assert.Equal(
+            ["TextEnglish", "VoiceEnglish"],
+            switches.GetAllBelow<Toggle>().Where(each => each.IsOn).Select(each => each.Name)
+        );
     }
 
     [Theory]

@@ -15,6 +15,7 @@ public sealed class RobotController : Behaviour
     public SpriteAnimationScript? inner;
 
     private bool wasShown;
+    private Routine? withdrawal;
 
     public bool IsVisible => window.ActiveSelf;
 
@@ -38,11 +39,14 @@ public sealed class RobotController : Behaviour
 
     public void OnHide()
     {
+        // Starting over would bring the figure back into view for a moment.
+        if (withdrawal is { IsDone: false })
+            return;
         anim.PlayWhole(ClipName, backwards: true);
         StopAllRoutines();
         inner?.Stop();
         if (SceneObject.ActiveInHierarchy)
-            StartRoutine(Withdraw());
+            withdrawal = StartRoutine(Withdraw());
         else
             window.SetActive(false);
     }
