@@ -51,7 +51,7 @@ public class RemoteTourTests
     public void A_quality_chosen_in_the_settings_is_fetched_and_shown()
     {
         using var game = new TestGame(new PlayPlan { Quality = Quality360.Normal });
-        game.Player.PlayUntil(() => Hands.CanClick("Start"));
+        game.Player.PlayUntil(() => Hands.CanClick("Settings"));
         var changes = 0;
         AppConfig.OnQualityChanged += () => changes++;
 
