@@ -104,10 +104,16 @@ public static class TourHotSpots
     private static SceneObject GazeRing(SceneObject root)
     {
         var canvas = root.Overlay("Gaze", TourRig.SortingOrder).Inactive();
+        // No image, since the first image is the one that fills.
+        var backing = canvas.Box("Backing").Sized(116, 116).Add<TextureImage>();
+        (backing.Texture, backing.Color, backing.CatchesPointer) = (
+            Media.Circle.Texture,
+            Palette.Pine.Faded(0.7f),
+            false
+        );
         var ring = canvas.Shape("Ring", Media.Ring, Palette.Amber).Sized(104, 104);
         (ring.Fill, ring.FillAmount) = (ImageFill.Clockwise, 0);
-        // The ring must be the first image, so its track is drawn after it, on the inside.
-        canvas.Shape("Track", Media.Ring, Palette.Pine.Faded(0.55f)).Sized(86, 86);
+        canvas.Icon("eye", 40, Palette.Parchment);
         return canvas.FadesIn(0.15f);
     }
 }

@@ -28,12 +28,22 @@ public static class TourRig
         eye.Tag = Camera.MainTag;
         eye.Add<Camera>(camera => (camera.CullingMask, camera.Background) = (Layers.Mask(Layer), Palette.Pine));
 
-        AddLoadingIndicator(rig.Overlay("TourCanvas", SortingOrder));
+        var canvas = rig.Overlay("TourCanvas", SortingOrder);
+        AddCurtain(canvas);
+        AddLoadingIndicator(canvas);
         return rig;
     }
 
     public static void AddCameraManager(SceneObject owner, SceneObject arRig, SceneObject tourRig) =>
         owner.Add<TarvelleQuestCamManager>(manager => (manager.cameraAr, manager.camera360) = (arRig, tourRig));
+
+    /// <summary>The hall comes out of the screens' ground, instead of cutting in.</summary>
+    private static void AddCurtain(SceneObject canvas)
+    {
+        var curtain = canvas.Shape("TourCurtain", null, Palette.Pine).SceneObject;
+        curtain.Add<FadeGroup>();
+        curtain.Plays(new Clip { Name = "Lift" }.Animate("", (FadeGroup group) => group.Alpha, (0, 1), (0.4f, 0)));
+    }
 
     private static void AddLoadingIndicator(SceneObject canvas)
     {

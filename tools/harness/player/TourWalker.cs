@@ -91,7 +91,7 @@ public sealed class TourWalker(TestRun run)
     private void Click(HotSpot hotSpot)
     {
         Face(hotSpot.pan, hotSpot.tilt);
-        run.RunUntil(IsUncovered, Patience, $"the pointer to reach [{hotSpot.title}]");
+        run.RunUntil(() => !CloseWindow() && IsUncovered(), Patience, $"the pointer to reach [{hotSpot.title}]");
         run.Click(hotSpot.screenPosition.AsVector2());
 
         bool IsUncovered() =>
@@ -99,6 +99,9 @@ public sealed class TourWalker(TestRun run)
             && PointerSystem.Current?.FirstHit(hotSpot.screenPosition.AsVector2())?.SceneObject.IsWithin(target)
                 == true;
     }
+
+    /// <summary>A long search brings up the offer to skip it.</summary>
+    private bool CloseWindow() => new Hands(run).TryClick("GotIt", "SkipCancel");
 
     /// <summary>Holds a key until the rest of the turn changes its sign, or the tour goes away.</summary>
     private void Steer(Pano viewer, Func<float> rest, Key more, Key less)

@@ -11,6 +11,7 @@ public class WalkingTests
         AppConfig.Quality360 = Quality360.Ultra;
         tour.Enter();
         tour.Walker.Face(75, -15);
+        tour.Run.RunFor(0.5);
         var (heading, way) = (
             tour.Viewer.pan,
             tour.Here.hotSpotManager!.First(hotSpot => hotSpot.title == "Way_ocean")

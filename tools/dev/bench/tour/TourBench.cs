@@ -44,6 +44,7 @@ internal sealed class TourBench : IBenchGroup
         );
         var run = game.Run;
         game.Hands.Click("Node1");
+        game.RunUntil(QuestFSM.State.PuzzleSearch);
         game.Hands.Click("GotIt");
         (Drawing.Paused, run.FrameTime) = (false, FrameSeconds);
         using var gl = GL.GetApi(GlSurface.FindFunction);
@@ -51,6 +52,7 @@ internal sealed class TourBench : IBenchGroup
         // First, while nothing of the bench's own is in memory.
         yield return ("memory_growth", MemoryGrowth(run));
 
+        game.Hands.TryClick("SkipCancel");
         var file = File.ReadAllBytes(Sources.Media($"panoramas/{Here.Require<MRTourItem>().fileName}"));
         var bareFrame = BareSphere.Frame(gl, Here.Require<Pano>(), file);
         var (steady, bare) = FrameTimer.Compare(gl, run.StepWithoutWaiting, bareFrame.Draw);
