@@ -1,3 +1,4 @@
+using Sorvanta.Vistel.HotSpots;
 using Tarvelle.Museum;
 
 namespace Tarvelle.Dev;
@@ -10,13 +11,24 @@ internal sealed class TemplateCheck : IContentCheck
 
     private static IEnumerable<string> MissingKeys(Story story)
     {
-        var texts = story.Labels.Concat(story.Lines).ToDictionary();
+        var halls = Sources.FloorPlan.Floors.SelectMany(floor => floor.Halls);
+        HashSet<string> texts =
+        [
+            .. story.Labels.Keys,
+            .. story.Lines.Keys,
+            .. halls.SelectMany(hall => new[] { hall.NameKey, hall.ContentsKey }),
+        ];
         foreach (var draft in TemplateTexts.Drafts)
         {
             foreach (var (label, keys) in TemplateTexts.Shown(draft, story))
             {
-                foreach (var key in keys.Where(key => key.StartsWith('#') && !texts.ContainsKey(key)))
+                foreach (var key in keys.Where(key => key.StartsWith('#') && !texts.Contains(key)))
                     yield return $"{label.SceneObject.Path} shows {key}, which is no line or label.";
+            }
+            foreach (var hotSpot in draft.GetAllBelow<HotSpotManager>(includeInactive: true).SelectMany(each => each))
+            {
+                if (hotSpot.tooltip.StartsWith('#') && !texts.Contains(hotSpot.tooltip))
+                    yield return $"The hot spot {hotSpot.title} shows {hotSpot.tooltip}, which is no line or label.";
             }
             foreach (var (speaker, id) in TemplateTexts.Spoken(draft).Where(line => story.KeysOf(line.Id).Count == 0))
                 yield return $"{speaker.SceneObject.Path} says {id}, which is no line.";
