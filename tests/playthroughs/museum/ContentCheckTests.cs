@@ -60,7 +60,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("videos.json", "\"shotSeconds\": 6", "\"shotSeconds\": 5", "story.mp4 lasts 36 s")]
     [InlineData("quests/quest4.json", "play_ambient Node25", "play_ambient Node6", "no ambient \"Node6\"")]
     [InlineData("quests/quest4.json", "\"handprint\", ", "", "slot for \"handprint\"")]
-    [InlineData("quests/quest1.json", "element TaviPointer", "element TaviArrow", "\"TaviArrow\" on the map")]
+    [InlineData("quests/quest1.json", "element TaviPointer", "element TaviArrow", "names no element of the map")]
     [InlineData("labels/screens.json", "#login_title", "#name_title", "shows #login_title")]
     [InlineData(
         "labels/screens.json",
