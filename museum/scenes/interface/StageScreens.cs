@@ -23,8 +23,7 @@ internal static class StageScreens
         (search.aIPanelUI, search.puzzleFoundUI) = (shell.UI.AIPanel, shell.UI.puzzleFoundUI);
 
         search.arPanel = screen.Box("Camera");
-        var finder = search.arPanel.Shape("Viewfinder", Media.Viewfinder, Palette.Parchment.Faded(0.85f));
-        finder.At(Anchor.Center, 0, 24, 560, 420).SceneObject.Pulses(1.03f);
+        Viewfinder(search.arPanel);
         Hint(search.arPanel, "SearchHint", "#search_camera", "camera");
         search.pano360Target = screen.Box("Tour");
         Hint(search.pano360Target, "SearchHint", "#search_tour", "eye");
@@ -35,6 +34,12 @@ internal static class StageScreens
         search.pano360FirstRunNotification = TourHelp(screen);
         return screen;
     }
+
+    private static void Viewfinder(SceneObject parent) =>
+        parent
+            .Shape("Viewfinder", Media.Viewfinder, Palette.Parchment.Faded(0.85f))
+            .At(Anchor.Center, 0, 24, 560, 420)
+            .SceneObject.Pulses(1.03f);
 
     private static SceneObject TourHelp(SceneObject screen)
     {
@@ -60,6 +65,10 @@ internal static class StageScreens
         var found = screen.Add<PuzzleFoundUI>();
         (found.CurNode, found.TimerSkip, found.MapPanel) = (shell.Node, shell.Skip.Timer, toggle.Holder);
         found.pendingButtonsActivationInSeconds = SecondsToSkipPuzzle;
+
+        var reminder = screen.Add<MarkerReminder>().reminder = screen.Box("MarkerReminder").FadesIn().Inactive();
+        Viewfinder(reminder);
+        reminder.Chip("Request", "#search_camera", "camera").At(Anchor.Center, 0, 24);
 
         // The hint comes with the skip button, so that it never flashes at an exhibit that has no puzzle.
         found.skipPuzzleButton = screen.Box("PuzzleBar").FadesIn();

@@ -26,6 +26,7 @@ public sealed partial class CamTransition
     private readonly Dictionary<DragAndDrop_Rk, float> initialDistance = [];
     private FocusPose focus;
     private Camera? transitionCamera;
+    private int glides;
     private bool transitionStart;
     private bool camTransitionWorked;
 
@@ -99,16 +100,12 @@ public sealed partial class CamTransition
         camTransitionWorked |= startTimer;
 
         OnTransitionCamera();
-        var moved = arCamera.Transform;
-        var (startPosition, startRotation) = (moved.Position, moved.Rotation);
-        for (var time = 0f; !now && time < transitionTime; time += Clock.FrameTime)
-        {
-            moved.Position = Maths.Lerp(startPosition, focus.Position, time / transitionTime);
-            moved.Rotation = Quaternion.Lerp(startRotation, focus.Rotation, time / transitionTime);
-            yield return null;
-        }
+        if (!now)
+            yield return Glide(arCamera.Transform);
 
-        (moved.Position, moved.Rotation) = (focus.Position, focus.Rotation);
+        // A glide that is still under way ends in the same pose. A jump there meanwhile would flash for one frame.
+        if (glides == 0)
+            (arCamera.Transform.Position, arCamera.Transform.Rotation) = (focus.Position, focus.Rotation);
         (Focused, InFocusPosition, transitionStart) = (true, true, false);
         OnCameraTransitionComplete.Invoke();
         yield return null;
@@ -128,6 +125,25 @@ public sealed partial class CamTransition
     {
         (from.Enabled, from.SceneObject.Tag) = (false, Untagged);
         (to.Enabled, to.SceneObject.Tag) = (true, Camera.MainTag);
+    }
+
+    private IEnumerator Glide(Transform moved)
+    {
+        var (startPosition, startRotation) = (moved.Position, moved.Rotation);
+        glides++;
+        try
+        {
+            for (var time = 0f; time < transitionTime; time += Clock.FrameTime)
+            {
+                moved.Position = Maths.Lerp(startPosition, focus.Position, time / transitionTime);
+                moved.Rotation = Quaternion.Lerp(startRotation, focus.Rotation, time / transitionTime);
+                yield return null;
+            }
+        }
+        finally
+        {
+            glides--;
+        }
     }
 
     private void OnTransitionCamera()
