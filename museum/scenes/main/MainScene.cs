@@ -3,7 +3,7 @@ namespace Tarvelle.Museum;
 /// <summary>The scene that the game runs in. The main interface and the quests come later, from their bundle.</summary>
 public static class MainScene
 {
-    private const int InterfaceOrder = 10;
+    internal const int InterfaceOrder = 10;
 
     /// <summary>Objects wake in this order: the dictionaries, then the services, and the start-up screen last.</summary>
     public static SceneObject Build()

@@ -7,7 +7,7 @@ namespace Tarvelle.Museum;
 public static class StagePuzzles
 {
     /// <summary>How long a solved puzzle stays in view before its stage completes.</summary>
-    public const float AdmiringSeconds = 2.2f;
+    private const float AdmiringSeconds = 2.2f;
 
     /// <summary>By stage name. The codes are the story's.</summary>
     public static IReadOnlyDictionary<string, PuzzleDesign> Designs { get; } =
@@ -77,17 +77,25 @@ public static class StagePuzzles
         var puzzle = Designs[stage.Name].Build(lying, InteractionMode.Pointer);
         var parts = PuzzleParts.AddForQuest(puzzle, seenWith: lying.GetBelow<Renderer>()!.SceneObject);
         lying.SetActive(false);
-
-        // Left to itself the stage would swap the puzzle for its reward in the very frame of the last move.
-        var events = root.Require<QuestStageEvents>();
-        (events.manualMode, events.actionSolved) = (true, parts.Solved);
-        parts.Solved.listOfEvent = [new() { duration = AdmiringSeconds }, new()];
-        parts.Solved.methodsList.Add(new());
-        parts.Solved.methodsList.Bind(events.OnPuzzleSolved);
+        CompleteAfterAPause(root.Require<QuestStageEvents>(), parts.Solved);
 
         var transition = root.Require<CamTransition>();
         (transition.puzzleDetector, transition.focusCamera) = (parts.Detector, FocusCamera(root));
         return puzzle;
+    }
+
+    /// <summary>Left to itself, the stage would swap the puzzle for its reward in the very frame of the last move.</summary>
+    private static void CompleteAfterAPause(QuestStageEvents events, actionsWhenPuzzleIsSolved_Rk solved)
+    {
+        (events.manualMode, events.actionSolved) = (true, solved);
+        solved.listOfEvent = [new() { duration = AdmiringSeconds }, new()];
+        solved.methodsList.Add(new());
+        solved.methodsList.Bind(events.OnPuzzleSolved);
+
+        // Leaving for the map meanwhile would throw the solution away, so the interface is covered.
+        var pause = solved.objectActivatedWhenPuzzleIsSolved!.Overlay("Pause", MainScene.InterfaceOrder + 1);
+        pause.Cover("Cover", Color.Clear);
+        pause.Plays(new Clip { Name = "Pause" }.Show("Cover", (0, true), (AdmiringSeconds + 0.5f, false)));
     }
 
     /// <summary>Frames the cabinet between the top bar and the narrator, from just in front so that its depth shows.</summary>
@@ -95,7 +103,7 @@ public static class StagePuzzles
     {
         var eye = root.Part("FocusCamera").Transform;
         eye.LocalEulerAngles = new(81, 0, 0);
-        eye.LocalPosition = new Vector3(0, Cabinet.Depth, -0.065f) - 2.13f * eye.Forward;
+        eye.LocalPosition = new Vector3(0, Cabinet.Depth, -0.058f) - 2.04f * eye.Forward;
         return eye.SceneObject.Add<Camera>(camera => (camera.Enabled, camera.FieldOfView) = (false, 36));
     }
 

@@ -110,7 +110,7 @@ public sealed class Cabinet
             Bezel(opening - new Vector2(0.022f), 0.018f, FrameHeight, 0.022f)
         );
 
-        var seal = solved.Part("Seal", new(0, Size.Y / 2 - 0.045f, -0.06f));
+        var seal = solved.Part("Seal", new(0, Size.Y / 2 - 0.075f, -0.09f));
         seal.Decal("Glow", Media.Glow, Vector3.Zero, new(0.36f), Palette.Mint.Faded(0.8f));
         seal.Model("Rim", Stuff.Brass, Hoop(0.062f, 0.009f).Moved(0, 0, -0.014f));
         seal.Model("Face", Stuff.Lamp(Palette.Mint), Disc(0.06f, 0.014f));

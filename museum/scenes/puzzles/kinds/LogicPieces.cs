@@ -34,7 +34,11 @@ public sealed record LogicPieces(PuzzleTheme Theme, params Cutout[] Cutouts) : P
         board.Model("Picture", print, Slab(Outlines.RoundedRectangle(size, 0.01f), Thickness, [.. holes]));
         board.Model("Frame", Stuff.Brass, Bezel(size - new Vector2(0.012f), 0.018f, 0.036f, 0.01f));
         foreach (var side in new[] { -1, 1 })
-            board.Model("Tray", Stuff.Wood, Slab(new(0.32f, Side + 0.02f), 0.006f).Moved(side * 0.56f, 0));
+            board.Model(
+                "Tray",
+                Stuff.Enamel(Theme.Deep),
+                Slab(new(0.32f, Side + 0.02f), 0.006f).Moved(side * 0.56f, 0)
+            );
 
         return cabinet.Root.Add<LogicsPuzzle_Rk>(puzzle =>
         {
