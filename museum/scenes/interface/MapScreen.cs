@@ -3,6 +3,8 @@ namespace Tarvelle.Museum;
 /// <summary>The map: a plan of each floor, the museum's front for the way in, and the counters above them.</summary>
 internal static class MapScreen
 {
+    private static Vector2 PlanSize => new(1216, 684);
+
     public static void Build(Shell shell, MapToggle toggle)
     {
         var screen = shell.PlayGroup.Cover("MapUI", Palette.Pine).SceneObject.Inactive();
@@ -13,8 +15,7 @@ internal static class MapScreen
         (map.ARSprite, map.PuzzleWithoutARSprite) = (Media.Icon("camera"), Media.Icon("key"));
 
         // Smaller than the screen, so that the halls clear the buttons along its top.
-        var plan = screen.Box("Frame").Fill(new(32, 36, 32, 0)).Box("Plan");
-        plan.Add<FitToAspect>(shape => (shape.Ratio, shape.Rule) = (16f / 9, AspectRule.InsideParent));
+        var plan = screen.Box("Plan").At(Anchor.Center, 0, -18, PlanSize.X, PlanSize.Y);
         var floors = Sources.Story.Quests.DistinctBy(quest => quest.MapIdx).OrderBy(quest => quest.MapIdx);
         map.mapsObjects = [.. floors.Select(quest => FloorPicture(plan, quest.Floor))];
         FeatherEdges(plan);
@@ -37,7 +38,7 @@ internal static class MapScreen
 
     private static List<Clip> Clips()
     {
-        const string Plan = "Frame/Plan";
+        const string Plan = "Plan";
         var (lower, upper) = ($"{Plan}/first_floor", $"{Plan}/second_floor");
         return
         [
@@ -60,17 +61,27 @@ internal static class MapScreen
     private static Image FloorPicture(SceneObject plan, string floor)
     {
         var picture = plan.Picture(floor, Media.Sprite($"maps/{floor}.jpg"));
-        var name = picture.SceneObject.Text("Name", $"#{floor}", TextStyle.Strong.In(Palette.Sage));
-        name.At(Anchor.Top, 0, 4, 240, 32);
-        picture.SceneObject.Add<SyncChildAlphaUI>(sync => sync.sourceColor = picture);
+        // Outside the plan, so that it stays in the row of buttons in a taller window.
+        var name = plan.Parent!.Text($"Name_{floor}", $"#{floor}", TextStyle.Strong.In(Palette.Sage));
+        name.At(Anchor.Top, 0, -Boxes.Margin, 220, Buttons.Height);
+        name.SceneObject.Add<SyncChildAlphaUI>(sync => sync.sourceColor = picture);
         return picture;
     }
 
     /// <summary>Lets the trees at the plan's edges sink into the ground, whatever the shape of the window.</summary>
     private static void FeatherEdges(SceneObject plan)
     {
-        var bottom = plan.Shape("BottomEdge", Media.Gradient, Palette.Pine).Rectangle;
-        bottom.Stretch(Vector2.Zero, new(1, 0.12f), new(-1));
+        Feather(Anchor.Bottom, 0, 90);
+        Feather(Anchor.Right, 90, 26);
+        Feather(Anchor.Top, 180, 44);
+        Feather(Anchor.Left, 270, 26);
+
+        void Feather(Vector2 edge, float turn, float depth)
+        {
+            var strip = plan.Shape("Edge", Media.Gradient, Palette.Pine).Rectangle;
+            strip.Pin(edge, default, new(PlanSize.X, depth), pivot: new(0.5f, 0.04f));
+            strip.Transform.LocalEulerAngles = new(0, 0, turn);
+        }
     }
 
     private static BlurFade Blur(SceneObject screen)

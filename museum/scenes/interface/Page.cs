@@ -8,7 +8,7 @@ internal sealed record Page(SceneObject Screen, SceneObject Content)
     {
         var screen = parent.Box(name).Inactive();
         var front = screen.Picture("Backdrop", Media.Sprite("ui/museum-front.jpg"), PictureFit.Cover);
-        (front.Color, front.CatchesPointer) = (Color.Hex(0x4A6460), true);
+        (front.Color, front.CatchesPointer) = (Color.Hex(0x66747C), true);
         screen.Add<PlayAmbientOnEnable>(music =>
             music.ambientName = CommonConstant.Audio.AmbientNames.InFrontOfTheMuseum
         );

@@ -1,7 +1,7 @@
 namespace Tarvelle.Museum;
 
 /// <summary>The colours of a button.</summary>
-public sealed record ButtonStyle(Color Face, Color Content)
+public sealed record ButtonStyle(Color Face, Color Content, bool HasRim = false)
 {
     /// <summary>The one thing to do next.</summary>
     public static ButtonStyle Primary => new(Palette.Amber, Palette.Ink);
@@ -11,8 +11,8 @@ public sealed record ButtonStyle(Color Face, Color Content)
 
     public static ButtonStyle Secondary => new(Palette.Moss, Palette.Parchment);
 
-    /// <summary>Over a picture, a video or a puzzle.</summary>
-    public static ButtonStyle Quiet => new(Palette.Glass, Palette.Parchment);
+    /// <summary>Over a picture, a video or a puzzle. Its rim sets it off from a dark ground.</summary>
+    public static ButtonStyle Quiet => new(Palette.Glass, Palette.Parchment, HasRim: true);
 }
 
 /// <summary>Buttons. The test player finds them by name, so no two that show together may share one.</summary>
@@ -29,7 +29,7 @@ public static class Buttons
         string? icon = null
     )
     {
-        var pill = parent.Pill(name, style.Face).AsRow(10, new(icon is null ? 32 : 22, 0, icon is null ? 32 : 28, 0));
+        var pill = parent.Pill(name, style).AsRow(10, new(icon is null ? 32 : 22, 0, icon is null ? 32 : 28, 0));
         if (icon is not null)
             pill.Icon(icon, 28, style.Content);
         pill.Text("Text", key, TextStyle.Strong.In(style.Content)).Wraps = false;
@@ -46,7 +46,7 @@ public static class Buttons
         float size = Height
     )
     {
-        var disc = parent.Pill(name, style.Face).Sized(size, size);
+        var disc = parent.Pill(name, style).Sized(size, size);
         disc.Icon(icon, size * 0.54f, style.Content);
         return disc.Add<Button>();
     }
@@ -54,7 +54,7 @@ public static class Buttons
     /// <summary>One of several, lit while it is the chosen one. Put a <see cref="ToggleSet"/> above them.</summary>
     public static Toggle Choice(this SceneObject parent, string name, string key, float width)
     {
-        var pill = parent.Pill(name, Palette.Moss).Sized(width, Height);
+        var pill = parent.Pill(name, ButtonStyle.Secondary).Sized(width, Height);
         var off = pill.Text("Text", key, TextStyle.Strong).Fill(new(12, 0)).SceneObject;
         var on = pill.Shape("Chosen", Media.Pill, Palette.Parchment).SceneObject.AsRow(6).Inactive();
         on.Icon("check", 24, Palette.Moss);
@@ -75,10 +75,12 @@ public static class Buttons
         return button;
     }
 
-    private static SceneObject Pill(this SceneObject parent, string name, Color color)
+    private static SceneObject Pill(this SceneObject parent, string name, ButtonStyle style)
     {
-        var face = parent.Shape(name, Media.Pill, color).At(Anchor.Center, 0, 0, Height, Height);
+        var face = parent.Shape(name, Media.Pill, style.Face).At(Anchor.Center, 0, 0, Height, Height);
         face.CatchesPointer = true;
+        if (style.HasRim)
+            face.SceneObject.Shape("Rim", Media.PillOutline, Palette.Sage.Faded(0.4f)).Loose();
         return face.SceneObject;
     }
 }

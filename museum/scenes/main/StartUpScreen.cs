@@ -13,12 +13,12 @@ internal static class StartUpScreen
             .SceneObject.Inactive();
 
         var content = screen.Box("Content").FadesIn(0.8f);
-        Page.Logo(content, 720).At(Anchor.Center, 0, 80);
-        content.Text("Motto", "#motto", TextStyle.Body with { Size = 26 }).At(Anchor.Center, 0, -74, 1000, 40);
-        splash.progress = content.Bar("Bar", 360).At(Anchor.Bottom, 0, 136);
-        splash.progressText = content.Value("Percent", TextStyle.Caption).At(Anchor.Bottom, 220, 130, 64, 26);
-        splash.loadStatus = content.Value("Status", TextStyle.Caption).At(Anchor.Bottom, 0, 164, 800, 26).Inactive();
-        content.Text("Prompt", "#press_to_skip", TextStyle.Body.In(Palette.Sage)).At(Anchor.Bottom, 0, 72, 900, 32);
+        Page.Logo(content, 720).At(Anchor.Center, 0, 110);
+        content.Text("Motto", "#motto", TextStyle.Body with { Size = 26 }).At(Anchor.Center, 0, -40, 1000, 40);
+        splash.progress = content.Bar("Bar", 300).At(Anchor.Center, 0, -116);
+        splash.progressText = content.Value("Percent", TextStyle.Caption).At(Anchor.Center, 186, -116, 64, 26);
+        splash.loadStatus = content.Value("Status", TextStyle.Caption).At(Anchor.Center, 0, -88, 800, 26).Inactive();
+        content.Text("Prompt", "#press_to_skip", TextStyle.Body.In(Palette.Sage)).At(Anchor.Center, 0, -160, 900, 32);
         var version = content.Value("Version", TextStyle.Caption.Aligned(Anchor.Left));
         version.At(Anchor.BottomLeft, Boxes.Margin, Boxes.Margin, 200, 26).SceneObject.Add<GUIVersion>();
     }

@@ -1,0 +1,104 @@
+using Tarvelle.Museum;
+using static Tarvelle.Game.QuestFSM;
+
+namespace Tarvelle.Playthroughs;
+
+public sealed class MapTests
+{
+    private static readonly PlayPlan AtTheMuseum = new() { Mode = TQWorkModeEnum.InMuseum, Skips = true };
+
+    private static MainUI Screens => QuestManager.instance.MainUI!;
+
+    private static MapUI Map => Screens.mapUI.Require<MapUI>();
+
+    [Fact]
+    public void The_map_lights_the_current_stage_dims_those_to_come_and_counts_the_samples()
+    {
+        using var game = TestGame.OnMap(AtTheMuseum, "Node4");
+
+        var pins = Map.GetAllBelow<QuestStageButton>().Where(pin => pin.buttonType == QuestStageButton.ButtonType.Standard);
+        Assert.Equal([("Node4", true), ("Node5", false), ("Puzzle", false)], pins.Select(pin => (pin.Name, Hands.CanClick(pin.Name))));
+        Assert.Equal("3/28", Map.Slider!.count!.Text);
+    }
+
+    [Fact]
+    public void A_second_look_at_the_first_stage_repeats_neither_the_way_in_nor_the_opening_lines()
+    {
+        using var game = TestGame.OnMap(AtTheMuseum);
+        List<string> said = [];
+        AIPanelUI.CurMsgPlaying += said.Add;
+
+        game.Hands.Click("Node1");
+        game.Hands.Click("ARButton");
+        game.RunUntil(State.PuzzleSearch);
+        game.Hands.Click("ARButton");
+        game.RunUntil(State.Map);
+        Assert.Equal([1, 0, 0], Map.mapsObjects.Select(picture => picture.Alpha));
+        game.Hands.Click("Node1");
+        game.Run.RunFor(5);
+
+        Assert.Single(said, "##eagle_start");
+        Assert.Empty(game.Run.Errors);
+    }
+
+    [Fact]
+    public void The_help_button_still_speaks_after_the_buttons_are_set_up_again()
+    {
+        using var game = TestGame.OnMap(AtTheMuseum, "Node3");
+        List<string> said = [];
+        AIPanelUI.CurMsgPlaying += said.Add;
+
+        Map.QuestStageConfig();
+        game.Hands.Click("Quest1Help");
+
+        game.Run.RunUntil(() => said.Contains("##map_help"));
+    }
+
+    [Fact]
+    public void A_restart_in_the_middle_of_the_inventory_s_presentation_leaves_nothing_behind()
+    {
+        using var game = new TestGame(AtTheMuseum);
+        game.Player.PlayUntil(() => Scene.Find<PresentInventoryUI>() is not null);
+
+        game.Hands.Click("Menu");
+        game.Hands.Click("MenuConfirm");
+        game.Run.RunFor(5);
+        Assert.False(Screens.AIPanel.IsBusy);
+        game.Player.PlayUntil(() => Hands.CanClick("Node1"));
+        game.Run.Step(2);
+
+        Assert.Null(Scene.Find<PresentInventoryUI>());
+        Assert.Empty(game.Run.Errors);
+    }
+
+    [Fact]
+    public void A_stage_that_starts_by_itself_still_has_a_way_back_to_the_map()
+    {
+        using var game = TestGame.OnMap(AtTheMuseum, "Node14");
+        game.Player.PlayThrough("Node14");
+        game.Hands.Click("ToMap");
+
+        game.RunUntil(State.PuzzleSearch);
+        game.Hands.Click("ARButton");
+
+        game.Run.RunUntil(() => game.State == State.Map && Hands.CanClick("Node14.1"));
+    }
+
+    [Fact]
+    public void Elements_are_found_by_their_exact_name_and_a_panel_is_cleared_of_every_child()
+    {
+        var parent = SceneObject.Draft("Screens");
+        var beside = parent.AddChild("Beside").Add<QuestStageCustomElement>();
+        var map = parent.AddChild("Map").Add<MapUI>();
+        map.MapPanel = map.SceneObject.AddChild("Panel");
+        Array.ForEach(["A", "B", "C"], name => map.MapPanel.AddChild(name).Inactive().Add<QuestStageCustomElement>());
+
+        Assert.NotNull(map.GetMapUIElement<QuestStageBaseElement>("B"));
+        Assert.Null(map.GetMapUIElement<QuestStageBaseElement>("b"));
+        Assert.Null(map.GetMapUIElement<QuestStageBaseElement>("Beside"));
+        Assert.Same(beside, map.GetMapUIElement<QuestStageBaseElement>(@"..\Beside"));
+
+        map.ClearMapPanel();
+        Assert.Empty(map.MapPanel.Children);
+    }
+}
