@@ -40,8 +40,9 @@ internal static class FirstRunScreens
         card.Text("Title", "#login_title", TextStyle.Heading);
         login.loginInput = NameField(card);
         login.loginInput.Submitted.Bind(login.TryNext);
-        // The slot keeps the card's height while the button is hidden.
+        // A greyed twin holds the button's place while that is hidden.
         var slot = card.Box("Slot").Sized(460, Buttons.Height);
+        slot.Button("Waiting", "#next", new(Palette.Moss, Palette.Sage.Faded(0.4f)), "next").Interactable = false;
         login.nextButton = slot.Button("LoginNext", "#next", ButtonStyle.Primary, "next").Does(login.Next).SceneObject;
         login.nextButton.Inactive();
 

@@ -17,14 +17,14 @@ public static class Dictionaries
                 name = "English",
                 shortName = "en",
                 defaultLan = true,
-                dictionary = Words("en"),
+                dictionary = Words(Sources.Story, "en"),
             },
             new()
             {
                 name = "Russian",
                 shortName = "ru",
                 reservLanguage = "English",
-                dictionary = Words("ru"),
+                dictionary = Words(Sources.Story, "ru"),
             },
         }.Select(language => new TextFile { Name = language.name, Text = Json.Serialize(language, prettyPrint: true) });
 
@@ -47,9 +47,10 @@ public static class Dictionaries
         storage.TextAsset = new TextFile { Name = "BuildData", Text = Convert.ToBase64String(packed.ToArray()) };
     }
 
-    private static Dictionary<string, string> Words(string language)
+    /// <summary>Every text that the game is given in a language: the story's, and the names of the halls.</summary>
+    public static Dictionary<string, string> Words(Story story, string language)
     {
-        var words = Sources.Story.Dictionary(language);
+        var words = story.Dictionary(language);
         foreach (var hall in Sources.FloorPlan.Floors.SelectMany(floor => floor.Halls))
         {
             words.Add(hall.NameKey, hall.Name[language]);

@@ -16,8 +16,12 @@ public sealed class MapTests
     {
         using var game = TestGame.OnMap(AtTheMuseum, "Node4");
 
-        var pins = Map.GetAllBelow<QuestStageButton>().Where(pin => pin.buttonType == QuestStageButton.ButtonType.Standard);
-        Assert.Equal([("Node4", true), ("Node5", false), ("Puzzle", false)], pins.Select(pin => (pin.Name, Hands.CanClick(pin.Name))));
+        var pins = Map.GetAllBelow<QuestStageButton>()
+            .Where(pin => pin.buttonType == QuestStageButton.ButtonType.Standard);
+        Assert.Equal(
+            [("Node4", true), ("Node5", false), ("Puzzle", false)],
+            pins.Select(pin => (pin.Name, Hands.CanClick(pin.Name)))
+        );
         Assert.Equal("3/28", Map.Slider!.count!.Text);
     }
 

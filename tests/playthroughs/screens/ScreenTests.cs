@@ -25,7 +25,17 @@ public sealed class ScreenTests
     public void The_menu_leads_from_a_search_to_settings_that_are_kept()
     {
         using var game = TestGame.OnMap(TQWorkModeEnum.InMuseum, "Node3");
-        string[] clicks = ["Node3", "ARButton", "Menu", "MenuConfirm", "ModeMuseum", "Settings", "TextRussian", "TourUltra"];
+        string[] clicks =
+        [
+            "Node3",
+            "ARButton",
+            "Menu",
+            "MenuConfirm",
+            "ModeMuseum",
+            "Settings",
+            "TextRussian",
+            "TourUltra",
+        ];
 
         foreach (var control in clicks)
         {
@@ -34,7 +44,10 @@ public sealed class ScreenTests
         }
         using var again = game.Restart();
 
-        Assert.Equal(("Russian", "en", Quality360.Ultra), (AppConfig.Language, AppConfig.AudioLanguage, AppConfig.Quality360));
+        Assert.Equal(
+            ("Russian", "en", Quality360.Ultra),
+            (AppConfig.Language, AppConfig.AudioLanguage, AppConfig.Quality360)
+        );
     }
 
     [Fact]

@@ -27,7 +27,7 @@ internal sealed class LabelFitCheck : IContentCheck
         var stage = LayOut(copy);
         foreach (var language in Story.Languages)
         {
-            var texts = story.Dictionary(language);
+            var texts = Dictionaries.Words(story, language);
             // Labels share rows, so all change language before any is measured.
             foreach (var (label, keys) in shown)
                 label.Text = Filled(keys.Select(texts.GetValueOrDefault).FirstOrDefault());

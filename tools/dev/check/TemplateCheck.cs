@@ -11,18 +11,12 @@ internal sealed class TemplateCheck : IContentCheck
 
     private static IEnumerable<string> MissingKeys(Story story)
     {
-        var halls = Sources.FloorPlan.Floors.SelectMany(floor => floor.Halls);
-        HashSet<string> texts =
-        [
-            .. story.Labels.Keys,
-            .. story.Lines.Keys,
-            .. halls.SelectMany(hall => new[] { hall.NameKey, hall.ContentsKey }),
-        ];
+        var texts = Dictionaries.Words(story, Story.Languages[0]);
         foreach (var draft in TemplateTexts.Drafts)
         {
             foreach (var (label, keys) in TemplateTexts.Shown(draft, story))
             {
-                foreach (var key in keys.Where(key => key.StartsWith('#') && !texts.Contains(key)))
+                foreach (var key in keys.Where(key => key.StartsWith('#') && !texts.ContainsKey(key)))
                     yield return $"{label.SceneObject.Path} shows {key}, which is no line or label.";
             }
             foreach (var hotSpot in draft.GetAllBelow<HotSpotManager>(includeInactive: true).SelectMany(each => each))
