@@ -13,7 +13,7 @@ internal static class ArrivalScreens
     {
         var screen = VideoScreen.Build(shell.Root, "LoadingUI");
         var loading = screen.Add<LoadingVideoUI>();
-        loading.videoConnect = Narration.Video(screen, "Story", "story.mp4", loop: false);
+        loading.videoConnect = VideoScreen.Story(screen, "Story", "story.mp4");
         loading.storyVideoPlayer = loading.videoConnect.Require<VideoPlayback>();
         loading.subtitlesPlayer = Narration.EvenSubtitles(loading.videoConnect, "##story");
 

@@ -28,7 +28,7 @@ internal static class EndingScreens
     {
         var screen = VideoScreen.Build(shell.Root, "FinalRewardFoundUI");
         var reward = screen.Add<FinalRewardFoundUI>();
-        var video = Narration.Video(screen, "Portal", "portal.mp4", loop: false);
+        var video = VideoScreen.Story(screen, "Portal", "portal.mp4");
         video.onVideoEnd.Bind(shell.UI.Next);
         Narration.TimedSubtitles(video);
         VideoScreen.SkipButton(screen, "SkipPortal").Does(reward.AbortVideo).Does(shell.UI.Next);
@@ -39,7 +39,7 @@ internal static class EndingScreens
     {
         var screen = VideoScreen.Build(shell.Root, "LaboratoryUI");
         var laboratory = screen.Add<LaboratoryUI>();
-        laboratory.videoConnect = Narration.Video(screen, "Outro", "outro.mp4", loop: false);
+        laboratory.videoConnect = VideoScreen.Story(screen, "Outro", "outro.mp4");
         laboratory.videoImage = laboratory.videoConnect.Require<TextureImage>();
         Narration.TimedSubtitles(laboratory.videoConnect);
         laboratory.goNext = VideoScreen.SkipButton(screen, "SkipOutro").Does(laboratory.GoNext);

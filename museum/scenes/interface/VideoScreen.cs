@@ -7,6 +7,14 @@ internal static class VideoScreen
     public static SceneObject Build(SceneObject parent, string name) =>
         parent.Cover(name, Color.Black).SceneObject.Inactive();
 
+    /// <summary>A narrated video, which is shown whole in a window of any shape.</summary>
+    public static VideoConnect Story(SceneObject screen, string name, string video)
+    {
+        var story = Narration.Video(screen, name, video, loop: false);
+        story.Require<TextureImage>().Fit = PictureFit.Contain;
+        return story;
+    }
+
     /// <summary>A ground on which a looping video fades in, to put text in front of.</summary>
     public static SceneObject Backdrop(SceneObject parent, string name, string video)
     {

@@ -13,7 +13,10 @@ internal static class ErrorWindows
     {
         var dialog = Dialog.Build(holder, "Window", "warning", "#error_title");
         dialog.Window.Require<Image>().Color = Palette.Pine;
-        Narration.BuiltInVideo(dialog.Window, "Video", "error_back.mp4", loop: true).SceneObject.SiblingIndex = 0;
+        var video = Narration.BuiltInVideo(dialog.Window, "Video", "error_back.mp4", loop: true).SceneObject;
+        video.SiblingIndex = 0;
+        // Tavi stands at its left edge, so a narrow window crops the right alone.
+        video.At(Anchor.Left).Add<FitToAspect>(fit => (fit.Ratio, fit.Rule) = (16f / 9, AspectRule.CoverParent));
         var error = holder.Add<ErrorUI>(component => component.errorWindow = dialog.Window);
         error.errorText = dialog.Card.Value("Reason", TextStyle.Body);
         error.errorTextWindow = error.errorText.SceneObject;
@@ -22,7 +25,7 @@ internal static class ErrorWindows
         error.settingsButton = row.Button("ErrorSettings", "#settings", ButtonStyle.Secondary, "settings");
         error.retryButton = row.Button("Retry", "#retry", ButtonStyle.Primary, "replay");
 
-        error.settingsUI = dialog.Window.Cover("Settings", Palette.Ink.Faded(0.6f)).SceneObject.Inactive();
+        error.settingsUI = dialog.Window.Cover("Settings", Palette.Pine).SceneObject.Inactive();
         SettingsCard.Build(error.settingsUI).Does(error.OnSettingsClick);
     }
 

@@ -90,7 +90,7 @@ public static partial class Narration
         tail.Rectangle.Pin(Anchor.Left, default, new(20), Anchor.Center).Transform.LocalEulerAngles = new(0, 0, 45);
         var words = TextStyle.Body.In(Palette.Ink).Aligned(Anchor.Left) with { Size = 25 };
         card.Value("Line", words).Fill(new(28, 8, 60, 8));
-        card.Icon("chevron", 36, Palette.Moss).At(Anchor.Right, -14).SceneObject.Pulses(1.2f);
+        card.Icon("next", 40, Palette.Moss).At(Anchor.Right, -14).SceneObject.Pulses(1.2f);
         card.Add<Button>(button => button.ShowsState = false);
         return card;
     }
