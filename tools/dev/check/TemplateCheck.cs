@@ -21,7 +21,7 @@ internal sealed class TemplateCheck : IContentCheck
             }
             foreach (var hotSpot in draft.GetAllBelow<HotSpotManager>(includeInactive: true).SelectMany(each => each))
             {
-                if (hotSpot.tooltip.StartsWith('#') && !texts.Contains(hotSpot.tooltip))
+                if (hotSpot.tooltip.StartsWith('#') && !texts.ContainsKey(hotSpot.tooltip))
                     yield return $"The hot spot {hotSpot.title} shows {hotSpot.tooltip}, which is no line or label.";
             }
             foreach (var (speaker, id) in TemplateTexts.Spoken(draft).Where(line => story.KeysOf(line.Id).Count == 0))
