@@ -14,6 +14,7 @@ public sealed class SolvedPuzzleTests
         using var game = TestGame.OnMap(TQWorkModeEnum.Remotely, "Node4");
         game.Player.PlayUntil(State.PuzzleFound);
         game.Run.RunFor(2);
+        game.Run.RunUntil(() => Hands.CanClick(control));
         var place = Hands.PlaceOf(control)!.Value;
         var puzzle = game.Stage!.PuzzleObject!.Require<Puzzle_Rk>();
 
