@@ -54,7 +54,9 @@ public static class Dictionaries
         foreach (var hall in Sources.FloorPlan.Floors.SelectMany(floor => floor.Halls))
         {
             words.Add(hall.NameKey, hall.Name[language]);
-            var titles = hall.Exhibits.Select(exhibit => words[Sources.Story.TitleKeyOf(exhibit.Stage)]);
+            var titles = hall.Exhibits.Select(exhibit =>
+                words.GetValueOrDefault(Sources.Story.TitleKeyOf(exhibit.Stage))
+            );
             words.TryAdd(hall.ContentsKey, string.Join(" · ", titles));
         }
         return words;
