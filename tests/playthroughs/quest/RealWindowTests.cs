@@ -15,9 +15,9 @@ public sealed class RealWindowTests
         using var game = new RealProgram(display, "--camera", Sources.Media("markers/node1.jpg"));
         game.AwaitWindow();
 
+        game.WaitUntil(() => game.State != State.Idle || Press("space"), "the intro to end");
         foreach (var (state, places) in controls)
         {
-            game.WaitUntil(() => game.State >= State.SelectLanguage || Press("space"), "the intro to end");
             game.WaitUntil(() => game.Log.Contains($"Entry to state [{state}]"), $"{state}");
             game.WaitUntil(() => game.State != state || TryEverything(state, places), $"the way on from {state}");
         }

@@ -18,11 +18,14 @@ public sealed class WholeGameTests
 
         game.Player.PlayToTheEnd();
 
-        Assert.Equal(
-            Sources.Story.Stages.Select(stage => (stage.Name, stage.Puzzle is null ? found : ComplitedByPyuzzle)),
-            game.Player.Completed
-        );
+        Assert.Equal(Sources.Story.Stages.Select(stage => (stage.Name, ReasonFor(stage))), game.Player.Completed);
         Assert.Empty(game.Run.Errors);
+
+        // An animation that stands in for a puzzle gives no reason.
+        QuestStage.CompliteReason ReasonFor(StageScript stage) =>
+            stage.IsScanned ? Unknown
+            : stage.Puzzle is null ? found
+            : ComplitedByPyuzzle;
     }
 
     [Theory]

@@ -30,13 +30,17 @@ public sealed partial class DragAndDrop_Rk
             MarkSpot(null);
     }
 
-    private static void SetAlpha(SpriteRenderer? marker, float alpha) => marker?.Color = marker.Color with { A = alpha };
+    private static void SetAlpha(SpriteRenderer? marker, float alpha) =>
+        marker?.Color = marker.Color with { A = alpha };
 
     private SceneObject? SpotUnder(Grip grip, Camera camera)
     {
         // Of the devices that point at the screen, only the mouse marks spots with an empty hand.
         var isOnScreen = dragAndDropMode is InteractionMode.Pointer or InteractionMode.Reticule;
-        if (grip.Pointer is null || (isOnScreen && grip.Device != PuzzleDevice.Mouse && currentSelectedGameObject is null))
+        if (
+            grip.Pointer is null
+            || (isOnScreen && grip.Device != PuzzleDevice.Mouse && currentSelectedGameObject is null)
+        )
             return null;
         var spot =
             dragAndDropMode == InteractionMode.Hand

@@ -21,5 +21,8 @@ public sealed class GearLogicCheckCollision_Rk : Component, ITriggerListener
     }
 
     private static bool IsPiece(Collider other) =>
-        other.Get<RV_CheckTag_Rk>()?._Tag is RV_CheckTag_Rk.Piece or RV_CheckTag_Rk.FixedGear or RV_CheckTag_Rk.FixedLogic;
+        other.Get<RV_CheckTag_Rk>()?._Tag
+            is RV_CheckTag_Rk.Piece
+                or RV_CheckTag_Rk.FixedGear
+                or RV_CheckTag_Rk.FixedLogic;
 }

@@ -30,7 +30,9 @@ public sealed class GearsPuzzle_Rk : BoardPuzzle_Rk
             [
                 .. GearList
                     .Select(holder => holder.Require<Gear_Rk>())
-                    .Select((gear, i) => new BoardPiece(gear.i_GearType, gear.i_AxisType, !GearsInitPositionWhenStart[i])),
+                    .Select(
+                        (gear, i) => new BoardPiece(gear.i_GearType, gear.i_AxisType, !GearsInitPositionWhenStart[i])
+                    ),
             ],
             [.. GearsTypeList.Select((kind, i) => new BoardSlot(kind, AxisTypeList[i], GearsUseOrFakeList[i]))]
         );

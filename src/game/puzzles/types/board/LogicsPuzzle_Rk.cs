@@ -28,7 +28,10 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
             [
                 .. LogicList
                     .Select(holder => holder.Require<Logic_Rk>())
-                    .Select((piece, i) => new BoardPiece(piece.i_LogicType, piece.i_AxisType, !LogicsInitPositionWhenStart[i])),
+                    .Select(
+                        (piece, i) =>
+                            new BoardPiece(piece.i_LogicType, piece.i_AxisType, !LogicsInitPositionWhenStart[i])
+                    ),
             ],
             [.. LogicsTypeList.Select((kind, i) => new BoardSlot(kind, AxisTypeList[i], LogicsUseOrFakeList[i]))]
         );

@@ -12,7 +12,11 @@ public abstract class ClickPuzzle_Rk : Puzzle_Rk
     /// <summary>For scenes that drive the state buttons themselves.</summary>
     public void puzzleStateButtons() =>
         PressStateButton(
-            PuzzleMoveType.PointerClick(DetectClick, myLayer, rV_PuzzleDetector.b_FocusActivated ? CamToUse : MainCamera)
+            PuzzleMoveType.PointerClick(
+                DetectClick,
+                myLayer,
+                rV_PuzzleDetector.b_FocusActivated ? CamToUse : MainCamera
+            )
         );
 
     private protected sealed override int ClickLayers(datasWindowReadyToUse_Rk settings) =>

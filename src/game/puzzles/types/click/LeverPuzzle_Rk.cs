@@ -36,9 +36,15 @@ public sealed class LeverPuzzle_Rk : RuledPuzzle_Rk<Lever>
 
     private protected override List<Lever>? Parse(string[] fields)
     {
-        if (fields.Length != 2 * State.Count || SaveValue.Numbers(fields.Chunk(2).Select(pair => pair[0])) is not { } positions)
+        if (
+            fields.Length != 2 * State.Count
+            || SaveValue.Numbers(fields.Chunk(2).Select(pair => pair[0])) is not { } positions
+        )
             return null;
-        return [.. positions.Select((position, i) => new Lever(position, SaveValue.Flag(fields[2 * i + 1]) ?? State[i].Up))];
+        return
+        [
+            .. positions.Select((position, i) => new Lever(position, SaveValue.Flag(fields[2 * i + 1]) ?? State[i].Up)),
+        ];
     }
 
     private protected override void Show(int index, Lever entry)

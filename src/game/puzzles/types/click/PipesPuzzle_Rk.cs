@@ -36,7 +36,9 @@ public sealed class PipesPuzzle_Rk : RuledPuzzle_Rk<int>
         );
 
     public override IEnumerable<int> StartLayout =>
-        PipesPositionList.Select((turns, tile) => tile == startTile || tile == endTile ? PipesSolutionList[tile] : turns);
+        PipesPositionList.Select(
+            (turns, tile) => tile == startTile || tile == endTile ? PipesSolutionList[tile] : turns
+        );
 
     public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Parent!;
 

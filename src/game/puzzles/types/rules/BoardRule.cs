@@ -65,5 +65,8 @@ public sealed record BoardRule(IReadOnlyList<BoardPiece> Pieces, IReadOnlyList<B
     public bool IsFixed(int number) => number < Pieces.Count && Pieces[number].IsFixed;
 
     private bool CanStand(int slot, int piece) =>
-        piece >= 0 && piece < Pieces.Count && Holds(slot, piece) && (piece == slot || !(IsFixed(piece) || IsFixed(slot)));
+        piece >= 0
+        && piece < Pieces.Count
+        && Holds(slot, piece)
+        && (piece == slot || !(IsFixed(piece) || IsFixed(slot)));
 }

@@ -24,10 +24,14 @@ public sealed record PipeMaze(int Rows, int Columns, IReadOnlyList<PipeKind> Kin
     /// <summary>Each quarter turn moves every opening to the next side, clockwise.</summary>
     public static bool Opens(PipeKind kind, int turns, int side) =>
         (kind, (side - turns + Sides) % Sides)
-            is (PipeKind.Straight, 0 or 2)
-                or (PipeKind.ThreeWay, not 3)
-                or (PipeKind.Elbow, 0 or 1)
-                or (PipeKind.Cross, _);
+            is
+                (PipeKind.Straight, 0 or 2)
+                or
+                (PipeKind.ThreeWay, not 3)
+                or
+                (PipeKind.Elbow, 0 or 1)
+                or
+                (PipeKind.Cross, _);
 
     public (int X, int Y) CenterOf(int tile) => (tile % Columns * 3 + 2, tile / Columns * 3 + 2);
 
