@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tarvelle.Desktop;
 
 /// <summary>The program: one run in a window, until it is closed.</summary>
-internal static class Player
+public static class Player
 {
     private const int Failure = 1;
 

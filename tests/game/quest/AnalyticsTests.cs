@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tarvelle.Game.Tests;
 
 public sealed class AnalyticsTests : IDisposable
@@ -56,7 +54,5 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     private IEnumerable<string> Events(string service) =>
-        File.ReadLines($"{run.DataFolder}/analytics/{service}.jsonl")
-            .Select(line => JsonElement.Parse(line))
-            .Select(line => $"{line.GetProperty("event")} {line.GetProperty("parameters")}");
+        run.Events(service).Select(each => $"{each.Name} {each.Parameters}");
 }

@@ -39,10 +39,9 @@ public sealed class TestGame : IDisposable
 
     public string? CurrentStage => Stage?.Name;
 
-    /// <summary>A returning player who has done all before that stage, on the map with its button in reach.</summary>
-    public static TestGame OnMap(PlayPlan plan, string stage = "Node1", TestOptions? options = null)
-    {
-        var game = new TestGame(
+    /// <summary>Launches the game for a player who has done all before that stage, and has downloaded nothing.</summary>
+    public static TestGame Returning(PlayPlan plan, string stage = "Node1", TestOptions? options = null) =>
+        new(
             plan,
             new ScriptedCamera(),
             camera =>
@@ -52,6 +51,11 @@ public sealed class TestGame : IDisposable
                 return run;
             }
         );
+
+    /// <summary>A returning player who has done all before that stage, on the map with its button in reach.</summary>
+    public static TestGame OnMap(PlayPlan plan, string stage = "Node1", TestOptions? options = null)
+    {
+        var game = Returning(plan, stage, options);
         game.Player.PlayUntil(() => game.State == QuestFSM.State.Map && Hands.CanClick(stage));
         return game;
     }

@@ -35,7 +35,8 @@ public static class Packer
             new XElement(nameof(VersionDesc.DistributiveDesc), new XElement("version", version)).ToString()
         );
 
-    private static void WriteMedia(string package, ContentFolder shipped, ContentFolder server)
+    /// <summary>Writes what the program reads straight from its package: version, icon and markers.</summary>
+    internal static void WriteResources(string package)
     {
         WriteVersion(package, MuseumContent.Version);
         File.Copy(Sources.Media("ui/app-icon.png"), Path.Combine(package, App.ResourceFolderName, "icon.png"));
@@ -43,7 +44,11 @@ public static class Packer
         var markers = Directory.CreateDirectory(Path.Combine(package, "Markers"));
         foreach (var marker in Sources.MediaFiles("markers", "*.jpg"))
             File.Copy(marker, Path.Combine(markers.FullName, Path.GetFileName(marker)));
+    }
 
+    private static void WriteMedia(string package, ContentFolder shipped, ContentFolder server)
+    {
+        WriteResources(package);
         foreach (var video in CommonConstant.AllVideos)
         {
             var folder = CommonConstant.VideoForDownload.Contains(video) ? server : shipped;

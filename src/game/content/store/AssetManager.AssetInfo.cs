@@ -2,8 +2,19 @@ namespace Tarvelle.Game;
 
 public sealed partial class AssetManager
 {
-    /// <summary>A hook for runs inside an authoring editor. The game itself loads nothing this way.</summary>
-    public static bool LoadPrefabInEditorMode(string assetName, string storagePath, string? overrideName) => false;
+    /// <summary>
+    /// In an editor run, takes an asset's template from a file of the editor's project in place of the cache. In any
+    /// other run, and without such a file, it does nothing and gives false.
+    /// </summary>
+    public static bool LoadPrefabInEditorMode(string assetName, string storagePath, string? overrideName)
+    {
+        var path = Path.Combine(CommonConstant.EditorFolder(storagePath), overrideName ?? assetName);
+        if (!SplashUI.devEditorRun || !File.Exists(path))
+            return false;
+        var record = Instance.GetAssetInfo(assetName);
+        record.prefab ??= Bundle.Load(path).GetAll().OfType<Template>().FirstOrDefault();
+        return record.IsLoadComplete;
+    }
 
     /// <summary>Sets the record's <see cref="AssetInfo.hasUpdate"/> by its two manifests, and calls back at once.</summary>
     public void CheckUpdateAsync(string assetName, Action<AssetInfo>? callback)

@@ -107,6 +107,9 @@ public static partial class CommonConstant
             _ => "",
         };
 
+    /// <summary>One of the editor's folders as this system spells it, from the working directory.</summary>
+    public static string EditorFolder(string folder) => Path.Combine(folder.Split('\\'));
+
     public static string Get360PanoImagesEditorFolder(Quality360 quality) =>
         quality switch
         {

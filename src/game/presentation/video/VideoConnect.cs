@@ -122,7 +122,7 @@ public sealed class VideoConnect : VeskBehaviourInject
     private static string? Locate(string name) =>
         SafeName.StaysInside(name)
             ? CommonConstant
-                .videoPaths.Select(folder => Path.Combine([.. folder.Split('\\'), name]))
+                .videoPaths.Select(folder => Path.Combine(CommonConstant.EditorFolder(folder), name))
                 .Prepend(AssetManager.GetLocalFilePath(name))
                 .FirstOrDefault(File.Exists)
             : null;

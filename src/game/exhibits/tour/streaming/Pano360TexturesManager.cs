@@ -141,7 +141,7 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
 
     private static byte[] ReadEditorFile(TextureLoadRequestImpl request)
     {
-        var folder = CommonConstant.Get360PanoImagesEditorFolder(request.Quality).Replace('\\', '/');
+        var folder = CommonConstant.EditorFolder(CommonConstant.Get360PanoImagesEditorFolder(request.Quality));
         var path = Path.Combine(folder, request.Name);
         var variant = Path.Combine(folder, langId ?? "", request.Name);
         return SafeName.IsPlain(request.Name) && new[] { variant, path }.FirstOrDefault(File.Exists) is { } found
