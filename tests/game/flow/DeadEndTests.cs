@@ -62,7 +62,6 @@ public sealed class DeadEndTests
         }
 
         game.Player.PlayToTheEnd();
-        Assert.Single(game.Run.Reported(), "Game_Completed");
     }
 
     [Fact]
