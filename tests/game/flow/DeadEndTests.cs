@@ -49,6 +49,21 @@ public sealed class DeadEndTests
         game.PlayTo("Node7");
     }
 
+    [Theory]
+    [InlineData("Puzzle", "Node7")]
+    [InlineData("Node27", "SkipPortal")]
+    public void A_last_stage_that_is_solved_on_the_way_back_to_the_map_still_leads_on(string stage, string next)
+    {
+        using var game = TestGame.OnMap(AtHome, stage);
+        game.Player.PlayUntil(State.PuzzleFound);
+        game.Hands.Click("ARButton");
+        Assert.Equal(State.ARToMap, game.State);
+
+        game.Stage!.OnCompleteEvent();
+
+        game.PlayTo(next);
+    }
+
     [Fact]
     public void An_error_in_the_ending_leads_back_into_it()
     {
@@ -111,7 +126,8 @@ public sealed class DeadEndTests
         using var game = new TestGame(AtMuseum, PackedMuseum.Options with { DataFolder = data["data"] });
 
         game.Hands.Click("Retry");
-        game.Await("Retry");
+        game.ClickThrough("ErrorSettings", "VoiceRussian", "TourHigh", "SettingsDone");
+        Assert.False(Hands.CanClick("ErrorMenu"));
         obstacle.Delete();
         game.Hands.Click("Retry");
         game.Run.RunUntil(() => Scene.Find<SplashUI>() is { isLoadingComplete: true });
@@ -120,6 +136,7 @@ public sealed class DeadEndTests
 
         game.RunUntil(State.SelectLanguage);
         Assert.Single(Scene.FindAll<MainUI>(includeInactive: true));
+        Assert.DoesNotContain(game.Run.Log, entry => entry.Level == LogLevel.Exception);
         game.Await("English");
     }
 

@@ -98,6 +98,38 @@ public sealed class OutageTests : IDisposable
         PlayWithoutErrorTo(game, "Node7");
     }
 
+    [Theory]
+    [InlineData("ModeRemote")]
+    [InlineData("Download")]
+    public void A_player_who_chose_the_tour_can_leave_the_error_and_play_at_the_museum_offline(string downBefore)
+    {
+        using var game = TestGame.Returning(AtMuseum, "Node2", server.Client());
+        game.PlayTo("ModeRemote");
+        if (downBefore == "Download")
+        {
+            game.Hands.Click("ModeRemote");
+            game.Await("Download");
+        }
+        server.Stop();
+
+        game.ClickThrough(downBefore, "ErrorMenu");
+
+        PlayWithoutErrorTo(game, "Node3");
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_holds_up_neither_the_start_nor_the_first_quest()
+    {
+        server.Intercept = async request =>
+        {
+            await Task.Delay(Timeout.Infinite, request.RequestAborted);
+            return true;
+        };
+        using var game = TestGame.Returning(AtMuseum, "Node2", server.Client() with { StallTimeout = TimeSpan.FromSeconds(1) });
+
+        PlayWithoutErrorTo(game, "Node3");
+    }
+
     [Fact]
     public void With_everything_downloaded_the_server_is_not_needed_again()
     {

@@ -19,6 +19,9 @@ public sealed class ScriptedCamera : ICameraDevice, IDisposable
     /// <summary>Set it to unplug the camera or make it busy; null mends it.</summary>
     public string? Fault { get; set; }
 
+    /// <summary>It gives no frames until something is held up, which spares the tracker its search of an empty hall.</summary>
+    public bool IsCapped { get; set; }
+
     public int TimesOpened { get; private set; }
 
     public bool IsOpen { get; private set; }
@@ -68,7 +71,7 @@ public sealed class ScriptedCamera : ICameraDevice, IDisposable
 
         public bool TryRead(double now, CameraFrame frame)
         {
-            if (now < nextAt || Fault is not null)
+            if (now < nextAt || Fault is not null || camera is { IsCapped: true, held: null })
                 return false;
             nextAt = now + FrameSeconds - 1e-6;
             camera.Shoot(frame);

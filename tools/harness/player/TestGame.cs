@@ -17,6 +17,7 @@ public sealed class TestGame : IDisposable
     {
         this.plan = plan ?? new PlayPlan();
         Camera = camera;
+        Camera.IsCapped = this.plan is { Skips: true, ShotFolder: null };
         Run = start(camera);
         Run.FrameTime = FrameTime;
         Drawing.Paused = true;

@@ -87,7 +87,9 @@ public sealed partial class QuestFSM
     private State CheckPreparedQuestAndToMap() => IfPrepared(questManager.CurrentQuest, State.Map);
 
     private State CheckPreparedQuestAndToNextQuestTransition() =>
-        IfPrepared(questManager.NextQuest, State.NextQuestTransition);
+        questManager.mainQuestBrunch is { isComplete: true }
+            ? State.FinalRewardFound
+            : IfPrepared(questManager.NextQuest, State.NextQuestTransition);
 
     private static State IfPrepared(QuestImpl? quest, State then) =>
         quest?.PrepareCurrent() == true ? then : State.DataUpdate;

@@ -36,6 +36,7 @@ public sealed partial class QuestFSM
                 .On(Trigger.Choose360QualityUltra, () => ChooseQuality(Quality360.Ultra))
                 .On(Trigger.Next, State.CheckForUpdate),
             new Row(State.CheckForUpdate, CheckForUpdateEnter, CheckForUpdateExit)
+.Restarts()
                 .On(Trigger.ToOptionalDataUpdate, State.Update)
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
                 .On(Trigger.AllUpdated, State.AllUpdated)
@@ -67,10 +68,11 @@ public sealed partial class QuestFSM
                 .On(Trigger.Next, UpdateAndLoad),
             new Row(State.Loading, exit: OnLoadingStateExit)
                 .Shows(() => Screens.loadingUI.SceneObject)
+.Restarts()
                 .On(Trigger.LoadingError, State.LoadingError)
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
                 .On(Trigger.Next, OnLoadingStateRequestNext),
-            new Row(State.LoadingError, () => ErrorUI.ShowError(FireNext, null)).On(
+            new Row(State.LoadingError, () => ErrorUI.ShowError(FireNext, null)).Restarts().On(
                 Trigger.Next,
                 () => ToLoading(skipUpdate: true, canSkip: false)
             ),
@@ -145,8 +147,8 @@ public sealed partial class QuestFSM
                 .On(Trigger.UpdateError, State.DataUpdate)
                 .On(Trigger.DataUpdateErrorWaitRetry, State.DataUpdate),
             new Row(State.ErrorWait, OnErrorWaitEnter, backFromError.Clear)
+.CanBeInterrupted()
                 .On(Trigger.Next, State.TarvelleWelcome)
-                .On(Trigger.ToDataUpdate, State.DataUpdate)
                 .On(Trigger.UpdateErrorRetry, OnErrorWaitNext),
         ];
 

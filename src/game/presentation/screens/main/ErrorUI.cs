@@ -14,6 +14,9 @@ public sealed class ErrorUI : VeskBehaviourInject
     public Button? settingsButton;
     public SceneObject? settingsUI;
 
+    /// <summary>The way out for a player who can't wait for the server. Shown once there is a flow to restart.</summary>
+    public Button? restartButton;
+
     /// <summary>The part of the window that is hidden when the error has no text.</summary>
     public SceneObject? errorTextWindow;
     public Label? errorText;
@@ -23,6 +26,8 @@ public sealed class ErrorUI : VeskBehaviourInject
 
     private Action? onRetry;
     private Routine? asyncRetryClickCoroutine;
+
+    private static QuestFSM? Flow => QuestManager.instance.IfExists()?.questFSM;
 
     /// <summary>False when the scene has no error window.</summary>
     public static bool ShowError(Action? onRetry, string? errMsgId)
@@ -49,6 +54,7 @@ public sealed class ErrorUI : VeskBehaviourInject
     public void SetErrorText(string? errMsgId)
     {
         errorWindow?.SetActive(true);
+        restartButton?.SceneObject.SetActive(Flow is { CurrentState: not QuestFSM.State.Idle });
         errorTextWindow?.SetActive(!string.IsNullOrEmpty(errMsgId));
         if (!string.IsNullOrEmpty(errMsgId))
             errorText?.Text = localization.Localize(errMsgId);
@@ -63,6 +69,13 @@ public sealed class ErrorUI : VeskBehaviourInject
 
     public void OnSettingsClick() => settingsUI?.SetActive(!settingsUI.ActiveSelf);
 
+    public void OnRestartClick()
+    {
+        errorWindow?.SetActive(false);
+        asyncRetryClickCoroutine?.Stop();
+        Flow?.Fire(QuestFSM.Trigger.ToResetApp);
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
@@ -73,6 +86,7 @@ public sealed class ErrorUI : VeskBehaviourInject
     {
         localization.LanguageChanged += OnLanguageChanged;
         retryButton.Clicked.AddListener(OnRetryClick);
+        restartButton?.Clicked.AddListener(OnRestartClick);
         settingsButton?.Clicked.AddListener(OnSettingsClick);
         settingsButton?.SceneObject.SetActive(settingsUI is not null);
     }
@@ -81,6 +95,7 @@ public sealed class ErrorUI : VeskBehaviourInject
     {
         localization.LanguageChanged -= OnLanguageChanged;
         retryButton.Clicked.RemoveListener(OnRetryClick);
+        restartButton?.Clicked.RemoveListener(OnRestartClick);
         settingsButton?.Clicked.RemoveListener(OnSettingsClick);
     }
 

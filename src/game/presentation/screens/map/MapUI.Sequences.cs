@@ -19,6 +19,9 @@ public sealed partial class MapUI
 
         if (isAfterCompleteStage)
             StartRoutine(AfterCompleteStageInt());
+        // Its last stage was solved as the player left it, or an error cut the celebration short.
+        else if (current is { isComplete: true })
+            Quests.questFSM.Fire(QuestFSM.Trigger.ToNextQuest);
         else if (current is null || wasShown)
             SetBlockPanelVisible(false);
         else
