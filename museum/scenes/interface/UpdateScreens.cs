@@ -7,7 +7,10 @@ internal static class UpdateScreens
     {
         var update = Offer(shell, "UpdateUI");
         update.settingsButton!.Does(update.ToSettings);
-        Offer(shell, "DownloadUI").settingsButton!.Does(shell.UI.ToSettings);
+        var download = Offer(shell, "DownloadUI");
+        download.settingsButton!.Does(shell.UI.ToSettings);
+        // The flow leaves this screen's buttons alone, so its size line hides the one with nothing to fetch.
+        download.GetBelow<DataUpdateText>(includeInactive: true)!.downloadButton = download.nextButton!.SceneObject;
         shell.UI.allUpdatedUI = AllUpdated(shell);
         shell.UI.dataUpdateUI = DataUpdate(shell);
 

@@ -24,7 +24,9 @@ internal static class ErrorWindows
         var row = dialog.AddButtonRow();
         error.settingsButton = row.Button("ErrorSettings", "#settings", ButtonStyle.Secondary, "settings");
         error.retryButton = row.Button("Retry", "#retry", ButtonStyle.Primary, "replay");
-        error.restartButton = dialog.Window.IconButton("ErrorMenu", "home", ButtonStyle.Quiet).At(Anchor.TopLeft, Boxes.Margin, -Boxes.Margin);
+        error.restartButton = dialog
+            .Window.IconButton("ErrorMenu", "home", ButtonStyle.Quiet)
+            .At(Anchor.TopLeft, Boxes.Margin, -Boxes.Margin);
 
         error.settingsUI = dialog.Window.Cover("Settings", Palette.Pine).SceneObject.Inactive();
         SettingsCard.Build(error.settingsUI).Does(error.OnSettingsClick);

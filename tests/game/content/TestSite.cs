@@ -34,8 +34,7 @@ internal sealed class TestSite : IDisposable
     public TestRun Run { get; private set; }
 
     /// <summary>The content files asked of the server since it last forgot.</summary>
-    public string[] Fetched =>
-        [.. Server.Requests.Select(path => path.Split('/')[^1]).Where(name => name != ContentTools.FileName)];
+    public string[] Fetched => Server.Fetched();
 
     /// <summary>The entries of the cache's descriptor as it is on the disk.</summary>
     public List<ContentDesc.Element> Listed => ContentTools.Load(Cached(ContentTools.FileName))!.elements;

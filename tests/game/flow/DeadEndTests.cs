@@ -56,8 +56,8 @@ public sealed class DeadEndTests
     {
         using var game = TestGame.OnMap(AtHome, stage);
         game.Player.PlayUntil(State.PuzzleFound);
-        game.Hands.Click("ARButton");
-        Assert.Equal(State.ARToMap, game.State);
+        Flow.Fire(Trigger.ToMap);
+        game.RunUntil(State.ARToMap);
 
         game.Stage!.OnCompleteEvent();
 

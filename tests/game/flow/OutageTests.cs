@@ -125,7 +125,14 @@ public sealed class OutageTests : IDisposable
             await Task.Delay(Timeout.Infinite, request.RequestAborted);
             return true;
         };
-        using var game = TestGame.Returning(AtMuseum, "Node2", server.Client() with { StallTimeout = TimeSpan.FromSeconds(1) });
+        using var game = TestGame.Returning(
+            AtMuseum,
+            "Node2",
+            server.Client() with
+            {
+                StallTimeout = TimeSpan.FromSeconds(1),
+            }
+        );
 
         PlayWithoutErrorTo(game, "Node3");
     }

@@ -27,7 +27,10 @@ public sealed class PlatformTests : IDisposable
         game.Player.PlayUntil(State.TarvelleWelcome);
 
         Assert.Equal((TQWorkModeEnum.Remotely, quality), (AppConfig.WorkMode, AppConfig.Quality360));
-        Assert.Equal((asksMode, asksQuality), (road.Contains(State.ChooseLocation), road.Contains(State.Choose360Quality)));
+        Assert.Equal(
+            (asksMode, asksQuality),
+            (road.Contains(State.ChooseLocation), road.Contains(State.Choose360Quality))
+        );
         Assert.All(server.Requests, path => Assert.StartsWith($"/tarvelle/update/v1.0.0/{folder}/", path));
         Assert.Equal([CommonConstant.Get360PanoImagesArchiveName(quality)], server.Fetched().Where(IsPanoramas));
         Assert.Empty(game.Run.Errors);

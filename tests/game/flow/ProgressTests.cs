@@ -64,7 +64,10 @@ public sealed class ProgressTests : IDisposable
         Assert.Empty(game.Run.Errors);
 
         static IEnumerable<string> Prepared() =>
-            QuestManager.instance.CurrentQuest!.GetQuestStages().Where(each => each.isPrepared).Select(each => each.Name);
+            QuestManager
+                .instance.CurrentQuest!.GetQuestStages()
+                .Where(each => each.isPrepared)
+                .Select(each => each.Name);
     }
 
     [Fact]
@@ -86,7 +89,10 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(["first_floor", "pano_360_hight.zip", "second_floor"], server.Fetched());
         Assert.Empty(game.Run.Errors);
         using var again = game.Restart();
-        Assert.Equal(("ru", "en", Quality360.Hight), (AppConfig.LanguageId, AppConfig.AudioLanguage, AppConfig.Quality360));
+        Assert.Equal(
+            ("ru", "en", Quality360.Hight),
+            (AppConfig.LanguageId, AppConfig.AudioLanguage, AppConfig.Quality360)
+        );
     }
 
     [Theory]

@@ -137,7 +137,10 @@ public sealed class QuestModelTests
             show.SetActive(false);
             show.Add<AnimationFakePuzzle>(puzzle =>
             {
-                (puzzle.animationPuzzle, puzzle.animEventHandler) = (show.Add<ClipPlayer>(), show.Add<AnimEventHandler>());
+                (puzzle.animationPuzzle, puzzle.animEventHandler) = (
+                    show.Add<ClipPlayer>(),
+                    show.Add<AnimEventHandler>()
+                );
                 puzzle.stageEvents = content.Require<QuestStageEvents>();
                 puzzle.imageFade = show.AddChild("Fade").Add<Image>();
             });

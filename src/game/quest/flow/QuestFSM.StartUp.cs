@@ -96,6 +96,7 @@ public sealed partial class QuestFSM
 
     private void OnRestartEntry()
     {
+        ErrorUI.Dismiss();
         SetAutoBypass(true);
         MapUI.ResetPlayedStartMessages();
         MessagesBlock.ClearModifiers();

@@ -36,7 +36,7 @@ public sealed partial class QuestFSM
                 .On(Trigger.Choose360QualityUltra, () => ChooseQuality(Quality360.Ultra))
                 .On(Trigger.Next, State.CheckForUpdate),
             new Row(State.CheckForUpdate, CheckForUpdateEnter, CheckForUpdateExit)
-.Restarts()
+                .Restarts()
                 .On(Trigger.ToOptionalDataUpdate, State.Update)
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
                 .On(Trigger.AllUpdated, State.AllUpdated)
@@ -68,14 +68,13 @@ public sealed partial class QuestFSM
                 .On(Trigger.Next, UpdateAndLoad),
             new Row(State.Loading, exit: OnLoadingStateExit)
                 .Shows(() => Screens.loadingUI.SceneObject)
-.Restarts()
+                .Restarts()
                 .On(Trigger.LoadingError, State.LoadingError)
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
                 .On(Trigger.Next, OnLoadingStateRequestNext),
-            new Row(State.LoadingError, () => ErrorUI.ShowError(FireNext, null)).Restarts().On(
-                Trigger.Next,
-                () => ToLoading(skipUpdate: true, canSkip: false)
-            ),
+            new Row(State.LoadingError, () => ErrorUI.ShowError(FireNext, null))
+                .Restarts()
+                .On(Trigger.Next, () => ToLoading(skipUpdate: true, canSkip: false)),
             new Row(State.TarvelleWelcome)
                 .Shows(() => Screens.GetByName("TarvelleUI"))
                 .CanBeInterrupted()
@@ -89,7 +88,7 @@ public sealed partial class QuestFSM
                 .On(Trigger.ToNextQuest, CheckPreparedQuestAndToNextQuestTransition)
                 .On(Trigger.ToPuzzleSearch, MapTransitToAR),
             new Row(State.MapToAR, StartScreenTransition)
-                .Restarts()
+                .CanBeInterrupted()
                 .On(Trigger.ToMap, State.Map)
                 .On(Trigger.ToPuzzleSearch, FromMapToCurrentPuzzleSearch),
             new Row(State.ARToMap, StartScreenTransition).On(Trigger.ToMap, State.Map),
@@ -147,7 +146,7 @@ public sealed partial class QuestFSM
                 .On(Trigger.UpdateError, State.DataUpdate)
                 .On(Trigger.DataUpdateErrorWaitRetry, State.DataUpdate),
             new Row(State.ErrorWait, OnErrorWaitEnter, backFromError.Clear)
-.CanBeInterrupted()
+                .CanBeInterrupted()
                 .On(Trigger.Next, State.TarvelleWelcome)
                 .On(Trigger.UpdateErrorRetry, OnErrorWaitNext),
         ];

@@ -51,6 +51,13 @@ public sealed class ErrorUI : VeskBehaviourInject
             screen.SetActive(false);
     }
 
+    /// <summary>Closes the window and gives up a retry that is under way.</summary>
+    public static void Dismiss()
+    {
+        instance.IfExists()?.errorWindow?.SetActive(false);
+        instance.IfExists()?.asyncRetryClickCoroutine?.Stop();
+    }
+
     public void SetErrorText(string? errMsgId)
     {
         errorWindow?.SetActive(true);
@@ -62,19 +69,13 @@ public sealed class ErrorUI : VeskBehaviourInject
 
     public void OnRetryClick()
     {
-        errorWindow?.SetActive(false);
-        asyncRetryClickCoroutine?.Stop();
+        Dismiss();
         asyncRetryClickCoroutine = StartRoutine(Retry());
     }
 
     public void OnSettingsClick() => settingsUI?.SetActive(!settingsUI.ActiveSelf);
 
-    public void OnRestartClick()
-    {
-        errorWindow?.SetActive(false);
-        asyncRetryClickCoroutine?.Stop();
-        Flow?.Fire(QuestFSM.Trigger.ToResetApp);
-    }
+    public void OnRestartClick() => Flow?.Fire(QuestFSM.Trigger.ToResetApp);
 
     protected override void OnWake()
     {
