@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Museum;
 
 /// <summary>One puzzle as its author thinks of it, and how to build it. Each kind of puzzle has a subclass.</summary>

@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Museum;
 
 /// <summary>What the kit needs on a puzzle's root, beside the puzzle itself.</summary>

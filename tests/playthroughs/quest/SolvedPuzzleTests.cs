@@ -1,4 +1,3 @@
-using Tarvelle.Game.Puzzles;
 using static Tarvelle.Game.QuestFSM;
 
 namespace Tarvelle.Playthroughs;

@@ -1,4 +1,3 @@
-using Tarvelle.Engine;
 using Tarvelle.Harness;
 using Tarvelle.Museum;
 

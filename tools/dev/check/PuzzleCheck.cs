@@ -1,4 +1,3 @@
-using Tarvelle.Game.Puzzles;
 using Tarvelle.Harness;
 using Tarvelle.Museum;
 

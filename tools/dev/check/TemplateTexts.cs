@@ -1,4 +1,3 @@
-using Tarvelle.Engine;
 using Tarvelle.Museum;
 
 namespace Tarvelle.Dev;

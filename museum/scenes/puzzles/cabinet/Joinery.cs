@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Museum;
 
 /// <summary>The shapes and fittings that puzzles are put together from. All face -Z, where the player is.</summary>

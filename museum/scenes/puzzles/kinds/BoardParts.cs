@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Museum;
 
 /// <summary>The unseen parts of a board: where pieces can be dropped, and what makes them pieces.</summary>

@@ -1,4 +1,3 @@
-using Tarvelle.Game.Puzzles;
 using static Tarvelle.Museum.Joinery;
 
 namespace Tarvelle.Museum;

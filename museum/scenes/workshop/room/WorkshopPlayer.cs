@@ -1,5 +1,3 @@
-using static Tarvelle.Museum.Joinery;
-
 namespace Tarvelle.Museum;
 
 /// <summary>The workshop's first-person player: a body that walks, and a camera that trails its head with the hand.</summary>

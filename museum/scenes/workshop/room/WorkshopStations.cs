@@ -1,5 +1,3 @@
-using static Tarvelle.Museum.Joinery;
-
 namespace Tarvelle.Museum;
 
 /// <summary>One of the quest's puzzles as it hangs in the workshop.</summary>

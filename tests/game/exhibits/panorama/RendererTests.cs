@@ -1,4 +1,3 @@
-using Sorvanta.Vistel;
 using Sorvanta.Vistel.Plugins;
 using Sorvanta.Vistel.Renderers;
 using static Tarvelle.Game.Tests.LabelledPanorama;

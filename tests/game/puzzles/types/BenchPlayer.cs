@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Game.Tests;
 
 /// <summary>Plays with the bench's device, in its interaction mode: with the pointer, the hand or the head.</summary>

@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Game.Tests;
 
 public sealed class ClickPuzzleTests

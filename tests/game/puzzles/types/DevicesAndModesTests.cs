@@ -1,4 +1,3 @@
-using Tarvelle.Game.Puzzles;
 using Tarvelle.Museum;
 
 namespace Tarvelle.Game.Tests;

@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Game.Tests;
 
 /// <summary>What holds for tiles, pipes, levers, cylinders, the padlock, the keypad, gears and logic pieces alike.</summary>

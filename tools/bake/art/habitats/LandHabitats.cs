@@ -1,4 +1,3 @@
-using static Tarvelle.Bake.Art.Landscape;
 using static Tarvelle.Bake.Art.Shapes;
 
 namespace Tarvelle.Bake.Art;

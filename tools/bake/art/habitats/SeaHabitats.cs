@@ -1,5 +1,3 @@
-using static Tarvelle.Bake.Art.Landscape;
-
 namespace Tarvelle.Bake.Art;
 
 /// <summary>The seas, of today and of long ago.</summary>

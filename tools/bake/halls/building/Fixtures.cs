@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tarvelle.Museum;
 using static Tarvelle.Bake.Halls.Finishes;
 
 namespace Tarvelle.Bake.Halls;

@@ -1,4 +1,3 @@
-using Tarvelle.Museum;
 using static Tarvelle.Bake.Halls.Finishes;
 
 namespace Tarvelle.Bake.Halls;

@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Harness;
 
 /// <summary>A click on a piece or, on a board, a piece's way to a slot or back to its holder.</summary>

@@ -1,5 +1,3 @@
-using Tarvelle.Game.Puzzles;
-
 namespace Tarvelle.Harness;
 
 /// <summary>Plays a puzzle with the pointer alone. It reads the puzzle's state, but changes nothing itself.</summary>

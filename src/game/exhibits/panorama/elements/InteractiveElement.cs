@@ -1,5 +1,3 @@
-using Sorvanta.Vistel.Plugins;
-
 namespace Sorvanta.Vistel.InteractiveElements;
 
 [AuthoredRecord]

@@ -5,6 +5,3 @@ public sealed class ImageTargetInfo : Component
 {
     public string trackableName = "";
 }
-
-/// <summary>Marks the widget that stands for a quest's progress.</summary>
-public sealed class QuestProgress : Component;

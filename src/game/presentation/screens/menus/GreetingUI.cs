@@ -14,7 +14,3 @@ public abstract class GreetingUI(string key) : VeskBehaviourInject
     protected override void OnEnabled() =>
         welcome?.Text = string.Format(CultureInfo.InvariantCulture, localization.Localize(key), AppConfig.Login);
 }
-
-public sealed class WelcomeUI() : GreetingUI("#welcome_back");
-
-public sealed class SelectModeUI() : GreetingUI("#select_mode_welcome");

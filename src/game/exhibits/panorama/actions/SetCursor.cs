@@ -1,0 +1,15 @@
+using Sorvanta.Vistel.InteractiveElements;
+
+namespace Sorvanta.Vistel.Actions;
+
+public sealed class SetCursor : InteractiveElementAction
+{
+    /// <summary>None brings back the system's arrow.</summary>
+    public Picture? texture;
+
+    /// <summary>The pixel that points, from the top left.</summary>
+    public Vector2 offset;
+
+    public override void Invoke(InteractiveElement? element) =>
+        Cursor.Image = texture.Exists() ? new(texture, offset) : null;
+}

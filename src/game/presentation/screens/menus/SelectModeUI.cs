@@ -1,0 +1,5 @@
+using System.Globalization;
+
+namespace Tarvelle.Game;
+
+public sealed class SelectModeUI() : GreetingUI("#select_mode_welcome");

@@ -1,0 +1,5 @@
+using System.Globalization;
+
+namespace Tarvelle.Game;
+
+public sealed class WelcomeUI() : GreetingUI("#welcome_back");
