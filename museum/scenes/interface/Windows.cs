@@ -30,7 +30,11 @@ internal static class Windows
         // A button hides its grandparent, so the grid lies directly in the panel.
         var grid = panel.Box("Stages").At(Anchor.Center, 0, -20, 1180, 360);
         grid.Add<Grid>(cells => (cells.CellSize, cells.Spacing, cells.Alignment) = (new(156, 72), 12, Anchor.Center));
-        foreach (var stage in DebugSelectStageButton.stageNames)
+        var numberedQuests = Sources.Story.Quests.SkipLast(1);
+        var names = numberedQuests.SelectMany(
+            (quest, index) => quest.Stages.Select(stage => DebugSelectStageButton.NameFor(index + 1, stage.Name))
+        );
+        foreach (var stage in names)
         {
             var face = grid.Shape(stage, Media.Panel, Palette.Moss);
             face.CatchesPointer = true;

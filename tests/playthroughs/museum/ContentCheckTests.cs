@@ -30,6 +30,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("media/sounds/portal.mp3")]
     [InlineData("media/videos/lab_back.mp4")]
     [InlineData("media/markers/node14.1.jpg")]
+    [InlineData("media/panoramas/ocean.jpg")]
     public void A_missing_file_is_named(string file)
     {
         File.Delete(museum[file]);
@@ -57,6 +58,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("quests/quest1.json", "Ready.click", "Ready.tap", "no button sends")]
     [InlineData("quests/quest3.json", "GlowOn", "Shine", "reaches nothing")]
     [InlineData("quests/quest3.json", "clear_messages last", "clear_messages first", "has a wrong one")]
+    [InlineData("floorplan.json", "Node26", "Node62", "no \"Node26\" on second_floor")]
     [InlineData("videos.json", "\"shotSeconds\": 6", "\"shotSeconds\": 5", "story.mp4 lasts 36 s")]
     [InlineData("quests/quest4.json", "play_ambient Node25", "play_ambient Node6", "no ambient \"Node6\"")]
     [InlineData("quests/quest4.json", "\"handprint\", ", "", "slot for \"handprint\"")]

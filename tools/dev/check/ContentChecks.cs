@@ -14,6 +14,7 @@ public static class ContentChecks
             new VoiceCheck(),
             new SoundCheck(),
             new PictureCheck(),
+            new HallCheck(),
             new VideoCheck(),
             new PuzzleCheck(StagePuzzles.Designs),
             new TemplateCheck(),
@@ -21,14 +22,21 @@ public static class ContentChecks
         ];
 
     /// <summary>Everything that is wrong with the museum in a folder; empty when it is sound.</summary>
-    public static IReadOnlyList<string> Run(string folder)
+    public static IReadOnlyList<string> Run(string folder) =>
+        Attempt(() =>
+        {
+            var museum = new MuseumFolder(folder, Story.Load(Path.Combine(folder, "story")));
+            return All.SelectMany(check => Attempt(() => check.Problems(museum))).Distinct();
+        });
+
+    /// <summary>A check that builds the scenes stops at their first gap, which must not hide what the others find.</summary>
+    private static List<string> Attempt(Func<IEnumerable<string>> findProblems)
     {
         try
         {
-            var museum = new MuseumFolder(folder, Story.Load(Path.Combine(folder, "story")));
-            return [.. All.SelectMany(check => check.Problems(museum)).Distinct()];
+            return [.. findProblems()];
         }
-        catch (Exception error) when (error is InvalidDataException or IOException)
+        catch (Exception error) when (error is InvalidDataException or IOException or KeyNotFoundException)
         {
             return [error.Message];
         }

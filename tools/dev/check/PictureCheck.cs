@@ -1,6 +1,6 @@
 namespace Tarvelle.Dev;
 
-/// <summary>Every stage has its marker, its exhibit's picture and the pictures of its item.</summary>
+/// <summary>Every stage has its marker, its exhibit's pictures and the pictures of its item.</summary>
 internal sealed class PictureCheck : IContentCheck
 {
     public IEnumerable<string> Problems(MuseumFolder museum) =>
@@ -9,6 +9,8 @@ internal sealed class PictureCheck : IContentCheck
                 $"for {stage.Name}",
                 $"markers/{stage.FileName}.jpg",
                 $"exhibits/{stage.FileName}.jpg",
+                $"exhibits/{stage.FileName}-backdrop.jpg",
+                $"figures/{stage.FileName}.png",
                 $"items/{stage.InventoryItem}.png",
                 $"items/{stage.InventoryItem}-silhouette.png"
             )

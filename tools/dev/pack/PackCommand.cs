@@ -20,7 +20,13 @@ internal sealed class PackCommand : Command
             return 0;
         }
         catch (Exception error)
-            when (error is BundleException or InvalidDataException or IOException or UnauthorizedAccessException)
+            when (error
+                    is BundleException
+                        or InvalidDataException
+                        or IOException
+                        or KeyNotFoundException
+                        or UnauthorizedAccessException
+            )
         {
             Console.Error.WriteLine($"Can't pack the museum. {error.Message}");
             return 1;

@@ -5,14 +5,12 @@ public sealed class DebugSelectStageButton : Behaviour
 {
     private Button? button;
 
-    /// <summary>The buttons' object names: the quest's number and the stage's name.</summary>
-    public static IReadOnlyList<string> stageNames { get; } =
-    [
-        .. Named(1, "Node1 Node2 Node3 Node4 Node5 Puzzle"),
-        .. Named(2, "Node7 Node8 Node9 Node10 Node11 Node12 Node13 Node14 Node14.1 Node15 Node16"),
-        .. Named(3, "Node17 Node18 Node19 Node20 Node21 Node22 Node23 Node24 Node24.1"),
-        .. Named(4, "Node25 Node26"),
-    ];
+    /// <summary>The object names of the panel's buttons, in the order of play.</summary>
+    private IEnumerable<string> stageNames =>
+        SceneObject.Parent!.GetAllBelow<DebugSelectStageButton>().Select(each => each.Name);
+
+    /// <summary>The object name of a stage's button: its quest's number and its own name, as in "2_Node7".</summary>
+    public static string NameFor(int quest, string stage) => $"{quest}_{stage}";
 
     protected override void OnEnabled()
     {
@@ -23,13 +21,8 @@ public sealed class DebugSelectStageButton : Behaviour
 
     protected override void OnDisabled() => button?.Clicked.RemoveListener(Jump);
 
-    private static IEnumerable<string> Named(int quest, string stages) =>
-        stages.Split(' ').Select(stage => $"{quest}_{stage}");
-
     private void Jump()
     {
-        if (!stageNames.Contains(Name))
-            return;
         var quest = BasicStageInfo.Parse(Name).questName;
         var before = stageNames.TakeWhile(name => name != Name).Select(BasicStageInfo.Parse).ToList();
         var record = SavedStateAndConfig.Data;
@@ -47,7 +40,7 @@ public sealed class DebugSelectStageButton : Behaviour
     {
         public static BasicStageInfo Parse(string buttonName)
         {
-            var parts = buttonName.Split('_');
+            var parts = buttonName.Split('_', 2);
             return new("Quest" + parts[0], parts[1]);
         }
     }
