@@ -5,11 +5,9 @@ namespace Tarvelle.Harness;
 /// <summary>The sound device's twin: it takes the mix at the pace of the run's clock, and keeps it.</summary>
 public sealed class SoundRecorder : ISoundDevice
 {
+    /// <summary>All that was played since the run began, left and right in turn.</summary>
     private readonly List<float> samples = [];
     private Mixer? mixer;
-
-    /// <summary>All that was played since the run began, left and right in turn.</summary>
-    public ReadOnlySpan<float> Samples => CollectionsMarshal.AsSpan(samples);
 
     /// <summary>The left channel between two times of the run, in seconds.</summary>
     public float[] Between(double from, double to)

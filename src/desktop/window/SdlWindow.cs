@@ -32,8 +32,6 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     public int Height { get; private set; }
 
-    public float Density { get; private set; }
-
     /// <summary>Pixels to one unit of the points that the desktop reports.</summary>
     public float PixelsPerPoint { get; private set; }
 
@@ -74,7 +72,6 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         int height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
-        Density = Math.Max(1, SDL_GetWindowDisplayScale(Handle));
         PixelsPerPoint = Math.Max(1, SDL_GetWindowPixelDensity(Handle));
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
         DisplayRate = mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualDisplayRate;

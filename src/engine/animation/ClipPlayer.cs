@@ -12,7 +12,6 @@ public sealed class ClipPlayer : Component
     public bool PlayOnEnable;
 
     private readonly List<ClipState> states = [];
-    private readonly Queue<ClipState> queued = new();
     private readonly List<Cue> dueCues = [];
 
     /// <summary>The clip that is playing, if any.</summary>
@@ -44,33 +43,17 @@ public sealed class ClipPlayer : Component
     }
 
     /// <summary>
-    /// Plays a clip from its state's time, in place of any other and of the queue; one that is playing just goes on.
+    /// Plays a clip from its state's time, in place of any other; one that is playing just goes on.
     /// Backwards, a rewound clip starts from its end.
     /// </summary>
     public void Play(string clipName)
     {
-        if (Find(clipName) is not { } state)
-            return;
-        queued.Clear();
-        if (state != Current)
+        if (Find(clipName) is { } state && state != Current)
             Begin(state);
     }
 
-    /// <summary>Plays a clip after those that are playing and queued.</summary>
-    public void Queue(string clipName)
-    {
-        if (!IsPlaying)
-            Play(clipName);
-        else if (Find(clipName) is { } state)
-            queued.Enqueue(state);
-    }
-
     /// <summary>Stops and rewinds. What was animated stays as it is.</summary>
-    public void Stop()
-    {
-        queued.Clear();
-        Begin(null);
-    }
+    public void Stop() => Begin(null);
 
     /// <summary>Sets every clip's time to 0; one that is playing plays on from there.</summary>
     public void Rewind() => states.ForEach(static state => state.Time = 0);
@@ -113,7 +96,7 @@ public sealed class ClipPlayer : Component
         state.Apply();
         // The clip is over before its last cues are heard, so that they can play it again.
         if (!goesOn && Current == state)
-            Begin(queued.TryDequeue(out var next) ? next : null);
+            Stop();
         foreach (var cue in dueCues)
         {
             if (IsRunning && !SceneObject.Send(cue.Method, cue.Argument))

@@ -17,9 +17,6 @@ public sealed class Bundle : Entity
         Loaded.Add(this);
     }
 
-    /// <summary>The assets that were put in by name, in the order they were written.</summary>
-    public IReadOnlyList<string> AssetNames => listed.ConvertAll(asset => asset.Name);
-
     /// <exception cref="BundleException">The file is missing or damaged, or names what this program lacks.</exception>
     public static Bundle Load(string path) => Build(path, ReadBody(path));
 

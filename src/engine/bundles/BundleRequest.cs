@@ -23,8 +23,6 @@ public sealed class BundleRequest : IPending
         }
     }
 
-    public float Progress => IsDone ? 1 : 0;
-
     public Bundle? Bundle { get; private set; }
 
     public string? Error { get; private set; }

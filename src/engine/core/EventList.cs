@@ -43,9 +43,6 @@ public abstract class EventListBase<THandler>
 
     public void RemoveListener(THandler handler) => handlers = (THandler?)Delegate.Remove(handlers, handler);
 
-    /// <summary>Removes the run-time listeners; the authored ones stay.</summary>
-    public void RemoveAllListeners() => handlers = null;
-
     private protected void Author(Delegate method, object? argument)
     {
         if (method.Target is not Entity target)

@@ -26,12 +26,6 @@ public sealed class Roster<T>
             slots[place] = null;
     }
 
-    public void Clear()
-    {
-        slots.Clear();
-        places.Clear();
-    }
-
     public Walk GetEnumerator() => new(this);
 
     private void Compact()
@@ -60,7 +54,7 @@ public sealed class Roster<T>
 
         public bool MoveNext()
         {
-            while (next < Math.Min(end, roster.slots.Count))
+            while (next < end)
             {
                 if (roster.slots[next++] is { } item)
                 {

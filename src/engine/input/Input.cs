@@ -15,8 +15,6 @@ public static class Input
     /// <summary>A key or a button, also of the mouse, went down.</summary>
     public static bool AnyWentDown => state.Pressed.Count > 0;
 
-    public static bool AnyIsHeld => state.Held.Count > 0;
-
     /// <summary>In pixels from the bottom left; the middle of the screen while the cursor is locked.</summary>
     public static Vector2 MousePosition => Cursor.Lock == CursorLock.Locked ? Screen.Size / 2 : state.MousePosition;
 

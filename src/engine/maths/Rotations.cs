@@ -32,12 +32,6 @@ public static class Rotations
     public static Quaternion Slerp(Quaternion from, Quaternion to, float fraction) =>
         Quaternion.Slerp(from, to, Maths.Clamp01(fraction));
 
-    public static Quaternion TurnTowards(Quaternion from, Quaternion to, float degrees)
-    {
-        var angle = AngleBetween(from, to);
-        return angle <= degrees || angle == 0 ? to : Slerp(from, to, degrees / angle);
-    }
-
     public static float AngleBetween(Quaternion a, Quaternion b)
     {
         var turn = a.Inverted() * b;

@@ -8,8 +8,6 @@ public static class App
 
     public static PlatformKind Platform => Run.Setup.Platform;
 
-    public static bool IsEditor => Platform == PlatformKind.WindowsEditor;
-
     public static bool IsPhone => Platform is PlatformKind.Android or PlatformKind.IPhone;
 
     /// <summary>The user's own files, which outlive the run.</summary>

@@ -11,8 +11,6 @@ public static class BackgroundWork
     private static Tally tally = new();
     private static CancellationTokenSource? ending;
 
-    public static bool IsIdle => tally.WaitUntilIdle(TimeSpan.Zero);
-
     /// <summary>Cancelled when the run ends. Long work should give up then.</summary>
     public static CancellationToken Ending => ending?.Token ?? CancellationToken.None;
 

@@ -9,9 +9,6 @@ public interface IWindow
     /// <inheritdoc cref="Width"/>
     int Height { get; }
 
-    /// <summary>1 on an ordinary display, 2 on one twice as dense.</summary>
-    float Density { get; }
-
     string Clipboard { get; set; }
 
     /// <summary>Shows a web page in the user's browser.</summary>

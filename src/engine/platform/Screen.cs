@@ -12,9 +12,6 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <inheritdoc cref="IWindow.Density"/>
-    public static float Density => Run.Setup.Window?.Density ?? 1;
-
     /// <summary>Keeps the display from going to sleep while the player does nothing.</summary>
     public static bool NeverSleep { get; set; }
 

@@ -32,12 +32,6 @@ public static class StoredSettings
 
     public static void Delete(string key) => changed |= Values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        changed |= Values.Count > 0;
-        Values.Clear();
-    }
-
     internal static void SaveChanges()
     {
         if (!changed)

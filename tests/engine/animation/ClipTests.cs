@@ -64,16 +64,17 @@ public sealed class ClipTests : IDisposable
     }
 
     [Fact]
-    public void Clips_follow_one_another_by_queue_or_by_their_last_cue_and_stop_rewinds()
+    public void Clips_follow_one_another_by_their_last_cue_and_stop_rewinds()
     {
         var (player, lamp) = Stage(
-            new Clip { Name = "A" }.Call(0.5f, "Note", "a"),
+            new Clip { Name = "A" }
+                .Call(0.5f, "Note", "a")
+                .Call(0.5f, nameof(ClipPlayer.Play), "B"),
             new Clip { Name = "B" }.Call(0.5f, nameof(ClipPlayer.Play), "C"),
             new Clip { Name = "C", Length = 9 }
         );
 
-        player.Queue("A");
-        player.Queue("B");
+        player.Play("A");
         run.RunFor(1.5);
         Assert.Equal(("a", "C", 0.5f), (lamp.Notes.Single(), player.Current!.Name, player.Current.Time));
 

@@ -47,13 +47,6 @@ public sealed class VirtualDisplay : IDisposable
         return new Color(pixel.Red / 255f, pixel.Green / 255f, pixel.Blue / 255f);
     }
 
-    public void SavePicture(string pngFile)
-    {
-        using var screen = Grab();
-        using var png = screen.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(pngFile, png.ToArray());
-    }
-
     public void Dispose()
     {
         server.Dispose();

@@ -7,8 +7,6 @@ public sealed class FakeWindow : IWindow
 
     public int Height { get; set; }
 
-    public float Density { get; set; } = 1;
-
     public string Clipboard { get; set; } = "";
 
     public List<Uri> Browsed { get; } = [];

@@ -7,7 +7,6 @@ public enum AspectRule
 
     /// <summary>As small as covers the parent.</summary>
     CoverParent,
-    HeightFromWidth,
 }
 
 /// <summary>Keeps its rectangle in one shape, so that what is anchored to fractions of it stays in place.</summary>
@@ -33,12 +32,8 @@ public sealed class FitToAspect : Element, IFitter
         if (Ratio <= 0)
             return;
         var room = Rectangle.ParentBounds.Size;
-        var width = Rule switch
-        {
-            AspectRule.InsideParent => Math.Min(room.X, room.Y * Ratio),
-            AspectRule.CoverParent => Math.Max(room.X, room.Y * Ratio),
-            _ => Rectangle.Width,
-        };
+        var width =
+            Rule == AspectRule.InsideParent ? Math.Min(room.X, room.Y * Ratio) : Math.Max(room.X, room.Y * Ratio);
         Rectangle.Size = new(width, width / Ratio);
     }
 }

@@ -11,6 +11,8 @@ public sealed class TriangleBatch
     /// <summary>How many draws an element may move back past.</summary>
     private const int Reach = 24;
 
+    private const int QuadCorners = 4;
+
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
 
@@ -23,6 +25,8 @@ public sealed class TriangleBatch
     internal int DrawCount { get; private set; }
 
     internal ReadOnlySpan<BatchGroup> Groups => CollectionsMarshal.AsSpan(groups)[..DrawCount];
+
+    private static ReadOnlySpan<int> QuadTriangles => [0, 1, 2, 0, 2, 3];
 
     public void AddQuad(Rect area, Rect uv, Color color, Texture? texture, Material? material = null) =>
         AddQuads(
@@ -37,40 +41,9 @@ public sealed class TriangleBatch
         );
 
     /// <summary>Adds one element of four corners a quad, in order round it. No texture is plain white.</summary>
-    public void AddQuads(ReadOnlySpan<Vertex> corners, Texture? texture, Material? material = null) =>
-        Add(corners, 4, [0, 1, 2, 0, 2, 3], texture, material);
-
-    /// <summary>Adds one element of three corners a triangle. No texture is plain white.</summary>
-    public void AddTriangles(ReadOnlySpan<Vertex> corners, Texture? texture, Material? material = null) =>
-        Add(corners, 3, [0, 1, 2], texture, material);
-
-    internal void Reset()
+    public void AddQuads(ReadOnlySpan<Vertex> corners, Texture? texture, Material? material = null)
     {
-        foreach (var group in Groups)
-            group.Reset();
-        vertices.Clear();
-        DrawCount = 0;
-        Clip = null;
-    }
-
-    /// <summary>Sends the triangles to the device, those of each group after those of the group before.</summary>
-    internal void Stream(IGraphicsDevice device)
-    {
-        indices.Clear();
-        foreach (var group in Groups)
-            indices.AddRange(CollectionsMarshal.AsSpan(group.Indices));
-        device.Stream(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
-    }
-
-    private void Add(
-        ReadOnlySpan<Vertex> corners,
-        int stride,
-        ReadOnlySpan<int> pattern,
-        Texture? texture,
-        Material? material
-    )
-    {
-        if (corners.Length < stride || texture is { IsDestroyed: true } or Cubemap)
+        if (corners.Length < QuadCorners || texture is { IsDestroyed: true } or Cubemap)
             return;
 
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -88,12 +61,30 @@ public sealed class TriangleBatch
 
         var group = GroupFor(new(texture, material.IfExists(), Clip), box);
         group.Note(box, isFaint: faintest < 1);
-        for (var first = 0; first + stride <= corners.Length; first += stride)
+        for (var first = 0; first + QuadCorners <= corners.Length; first += QuadCorners)
         {
-            foreach (var corner in pattern)
+            foreach (var corner in QuadTriangles)
                 group.Indices.Add(vertices.Count + first + corner);
         }
         vertices.AddRange(corners);
+    }
+
+    internal void Reset()
+    {
+        foreach (var group in Groups)
+            group.Reset();
+        vertices.Clear();
+        DrawCount = 0;
+        Clip = null;
+    }
+
+    /// <summary>Sends the triangles to the device, those of each group after those of the group before.</summary>
+    internal void Stream(IGraphicsDevice device)
+    {
+        indices.Clear();
+        foreach (var group in Groups)
+            indices.AddRange(CollectionsMarshal.AsSpan(group.Indices));
+        device.Stream(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
     }
 
     private BatchGroup GroupFor(BatchGroup.Look look, BatchGroup.Box box)

@@ -27,7 +27,7 @@ public sealed partial class Camera
 
     /// <summary>
     /// Left-handed, with depth from 0 to 1, like <see cref="Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded"/>;
-    /// <c>M22</c> is the vertical scale. Once set, it overrides the lens fields until <see cref="ResetProjection"/>.
+    /// <c>M22</c> is the vertical scale. Once set, it overrides the lens fields.
     /// </summary>
     public Matrix4x4 Projection
     {
@@ -36,8 +36,6 @@ public sealed partial class Camera
     }
 
     internal Vector2 TargetSize => Target.Exists() ? Target.Size : new(Screen.Width, Screen.Height);
-
-    public void ResetProjection() => customProjection = null;
 
     /// <summary>X and Y run from 0 to 1 across the viewport; Z is the distance ahead, negative behind the camera.</summary>
     public Vector3 WorldToViewport(Vector3 point)

@@ -6,8 +6,6 @@ namespace Tarvelle.Engine;
 /// </summary>
 public interface IGraphicsDevice
 {
-    int MaxTextureSize { get; }
-
     /// <summary>The new texture's pixels are undefined until they are written or drawn.</summary>
     IDeviceTexture CreateTexture(TextureLayout layout);
 

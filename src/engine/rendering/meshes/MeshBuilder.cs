@@ -6,8 +6,6 @@ public sealed class MeshBuilder
     private readonly List<Vertex> vertices = [];
     private readonly List<int> triangles = [];
 
-    public int VertexCount => vertices.Count;
-
     /// <summary>Returns the vertex's index.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {

@@ -16,8 +16,6 @@ internal static class Colours
 
     public static Vector3 Linear(string hex) => Linear(SKColor.Parse(hex));
 
-    public static float Brightness(Vector3 light) => Vector3.Dot(light, new(0.3f, 0.55f, 0.15f));
-
     /// <summary>Light as a screen shows it, each channel from 0 to 255.</summary>
     public static Vector3 Shown(Vector3 light)
     {

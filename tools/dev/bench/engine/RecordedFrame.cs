@@ -9,8 +9,6 @@ internal sealed class RecordedFrame : IGraphicsDevice
 
     public List<(KeptTexture Texture, Matrix4x4 ToClip, bool Blends, int First, int Count)> Draws { get; } = [];
 
-    public int MaxTextureSize => Texture.LongestSide;
-
     public IDeviceTexture CreateTexture(TextureLayout layout) => new KeptTexture(layout);
 
     public void BeginFrame(int width, int height, bool hasSolids) => Draws.Clear();

@@ -57,13 +57,6 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
 
     public HotSpotInstance? instance => InstanceObject?.Get<HotSpotInstance>();
 
-    /// <summary>The scale that the instance starts with, for authoring.</summary>
-    public Vector3 StartScale
-    {
-        get => _scale;
-        init => _scale = value;
-    }
-
     /// <summary>Can be set only while there is an instance.</summary>
     public Vector3 scale
     {
