@@ -9,7 +9,7 @@ public static class Scene
     public static List<SceneObject> Roots => TopObjects.FindAll(root => !root.Hidden);
 
     /// <summary>The first active object of that name, depth first.</summary>
-    public static SceneObject? Find(string name) => First(TopObjects, name);
+    public static SceneObject? Find(string name) => First(TopObjects, name, static (each, name) => each.Name == name);
 
     /// <summary>The first such component on an active object.</summary>
     public static T? Find<T>()
@@ -38,14 +38,18 @@ public static class Scene
         }
     }
 
-    private static SceneObject? First(IReadOnlyList<SceneObject> objects, string name)
+    private static SceneObject? First(
+        IReadOnlyList<SceneObject> objects,
+        string key,
+        Func<SceneObject, string, bool> matches
+    )
     {
         for (var i = 0; i < objects.Count; i++)
         {
             var each = objects[i];
             if (!each.ActiveInHierarchy || each.Hidden)
                 continue;
-            if ((each.Name == name ? each : First(each.Children, name)) is { } found)
+            if ((matches(each, key) ? each : First(each.Children, key, matches)) is { } found)
                 return found;
         }
         return null;
