@@ -40,7 +40,9 @@ public static class TourFloors
     {
         var node = root.AddChild(hall.Id);
         node.SetActive(hall == floor.Halls[0]);
-        node.Add<SphericalPanoRenderer>(sphere => (sphere.texture, sphere.radius) = (Panoramas.Preview(hall), Radius));
+        var sphere = node.Add<SphericalPanoRenderer>();
+        // Nothing lies behind a hall, so it is drawn first and needs no depth.
+        (sphere.texture, sphere.radius, sphere.shader) = (Panoramas.Preview(hall), Radius, Shaders.Background);
         node.Add<Pano>(viewer =>
             (viewer.cameraType, viewer.pan, viewer.fov) = (Pano.CameraType.existing, hall.StartPan, RestingFov)
         );

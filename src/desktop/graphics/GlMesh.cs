@@ -6,7 +6,7 @@ namespace Tarvelle.Desktop;
 internal sealed unsafe class GlMesh : IDeviceMesh
 {
     /// <summary>Indices in each of <see cref="spans"/>.</summary>
-    private const int SpanLength = 96;
+    private const int SpanLength = 24;
 
     private readonly GL gl;
     private readonly uint array;
@@ -14,8 +14,8 @@ internal sealed unsafe class GlMesh : IDeviceMesh
     private readonly uint indexBuffer;
     private int indexCount;
 
-    /// <summary>The lowest and highest V coordinate in each run of triangles; empty for streamed geometry.</summary>
-    private (float Low, float High)[] spans = [];
+    /// <summary>One for each run of triangles; empty for streamed geometry.</summary>
+    private Extent[] spans = [];
 
     public GlMesh(GL gl)
     {
@@ -53,20 +53,23 @@ internal sealed unsafe class GlMesh : IDeviceMesh
             spans = MeasureSpans(vertices, indices);
     }
 
-    /// <summary>Like <see cref="Draw"/>, less the triangles at either end that show nothing between two V coordinates.</summary>
-    public void DrawBetween(int first, int count, float low, float high)
+    /// <summary>
+    /// Narrows a range of indices by the triangles at either end that show nothing between two V coordinates, or lie
+    /// outside a frustum in the mesh's own space.
+    /// </summary>
+    public (int First, int Count) Trim(int first, int count, float low, float high, Frustum frustum)
     {
         var end = first + count;
         while (first < end && Misses(first))
             first = (first / SpanLength + 1) * SpanLength;
         while (first < end && Misses(end - 1))
             end = (end - 1) / SpanLength * SpanLength;
-        Draw(first, end - first);
+        return (first, end - first);
 
         bool Misses(int index) =>
             index / SpanLength < spans.Length
             && spans[index / SpanLength] is var span
-            && (span.High < low || span.Low > high);
+            && (span.High < low || span.Low > high || !frustum.MayHold(span.Box));
     }
 
     /// <summary>Draws nothing of a range that the mesh doesn't hold.</summary>
@@ -90,16 +93,22 @@ internal sealed unsafe class GlMesh : IDeviceMesh
         gl.DeleteBuffer(indexBuffer);
     }
 
-    private static (float Low, float High)[] MeasureSpans(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    private static Extent[] MeasureSpans(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        var spans = new (float Low, float High)[(indices.Length + SpanLength - 1) / SpanLength];
-        Array.Fill(spans, (float.MaxValue, float.MinValue));
-        for (var i = 0; i < indices.Length; i++)
+        var spans = new Extent[(indices.Length + SpanLength - 1) / SpanLength];
+        for (var span = 0; span < spans.Length; span++)
         {
-            ref var span = ref spans[i / SpanLength];
-            var v = vertices[indices[i]].Uv.Y;
-            span = (MathF.Min(span.Low, v), MathF.Max(span.High, v));
+            var (min, max) = (new Vector4(float.MaxValue), new Vector4(float.MinValue));
+            foreach (var index in indices[(span * SpanLength)..Math.Min((span + 1) * SpanLength, indices.Length)])
+            {
+                var corner = new Vector4(vertices[index].Position, vertices[index].Uv.Y);
+                (min, max) = (Vector4.Min(min, corner), Vector4.Max(max, corner));
+            }
+            spans[span] = new(Bounds.Between(min.AsVector3(), max.AsVector3()), min.W, max.W);
         }
         return spans;
     }
+
+    /// <summary>Where a run of triangles lies, and its lowest and highest V coordinate.</summary>
+    private readonly record struct Extent(Bounds Box, float Low, float High);
 }

@@ -60,10 +60,9 @@ internal sealed unsafe class GlTexture : IDeviceTexture
         return bands[band];
     }
 
-    /// <summary>Binds a band, and returns where it begins and ends in V, and the factor and offset that lead V into it.</summary>
-    public Vector4 BindBand(int band)
+    /// <summary>Where a band begins and ends in V, and the factor and offset that lead V into it.</summary>
+    public Vector4 MappingOf(int band)
     {
-        Bind(band);
         var rows = Rows(band);
         float height = Layout.Height;
         // The outer bands also take whatever lies beyond the picture's edges.

@@ -110,11 +110,17 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
             geometry.Draw(firstIndex, indexCount);
             return;
         }
+        // Bands out of sight are not even bound: a software driver stalls once a frame refers to too much memory.
+        var frustum = new Frustum(state.ToWorld * state.ViewProjection);
         for (var index = 0; index < texture!.BandCount; index++)
         {
-            var band = texture.BindBand(index);
+            var band = texture.MappingOf(index);
+            var (first, count) = geometry.Trim(firstIndex, indexCount, band.X, band.Y, frustum);
+            if (count <= 0)
+                continue;
+            texture.Bind(index);
             program.SetBand(band);
-            geometry.DrawBetween(firstIndex, indexCount, band.X, band.Y);
+            geometry.Draw(first, count);
         }
     }
 

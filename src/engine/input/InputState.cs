@@ -51,13 +51,16 @@ internal sealed class InputState(InputFeed feed, bool isPhone)
     private bool WouldHideAnother(InputEvent next) =>
         next.Kind switch
         {
-            InputEventKind.Press => Released.Contains(next.Key),
+            // Clicks are served first in a frame, and one may submit the field that the letters before it were meant for.
+            InputEventKind.Press => Released.Contains(next.Key) || (next.Key == Key.MouseLeft && HasTyped),
             InputEventKind.Release => next.Key == Key.MouseLeft && MouseIsFinger && BeganOrEnded(MouseFinger),
             InputEventKind.MouseTo => Changed(Key.MouseLeft) || Changed(Key.MouseRight) || Changed(Key.MouseMiddle),
             InputEventKind.Touch => BeganOrEnded(next.Finger) || Released.Contains(Key.MouseLeft),
             InputEventKind.Lift => BeganOrEnded(next.Finger),
             _ => false,
         };
+
+    private bool HasTyped => Keystrokes.Exists(static stroke => stroke.Text != "");
 
     private bool Changed(Key key) => Pressed.Contains(key) || Released.Contains(key);
 

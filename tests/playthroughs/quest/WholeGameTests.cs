@@ -21,9 +21,9 @@ public sealed class WholeGameTests
         Assert.Equal(Sources.Story.Stages.Select(stage => (stage.Name, ReasonFor(stage))), game.Player.Completed);
         Assert.Empty(game.Run.Errors);
 
-        // An animation that stands in for a puzzle gives no reason.
+        // A stage that ends with an animation gives no reason.
         QuestStage.CompliteReason ReasonFor(StageScript stage) =>
-            stage.IsScanned ? Unknown
+            stage.IsScanned || stage.SecondStep is not null ? Unknown
             : stage.Puzzle is null ? found
             : ComplitedByPyuzzle;
     }

@@ -1,7 +1,7 @@
 namespace Tarvelle.Engine;
 
 /// <summary>The space that a camera sees.</summary>
-internal readonly struct Frustum(Matrix4x4 viewProjection)
+public readonly struct Frustum(Matrix4x4 viewProjection)
 {
     private readonly Matrix4x4 columns = Matrix4x4.Transpose(viewProjection);
 

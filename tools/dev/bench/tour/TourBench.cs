@@ -77,6 +77,8 @@ internal sealed class TourBench : IBenchGroup
     private static Arrival Walk(TestRun run, GL gl, TourItem next)
     {
         new TourWalker(run).StartWalk(next);
+        // The walker's own frames are still in the driver's queue.
+        gl.Finish();
         return AwaitSharp(run, gl, next);
     }
 
