@@ -41,8 +41,8 @@ public static class Media
     public static Sprite Icon(string name) => Shape("icon-" + name);
 
     /// <summary>A sound of the folder "sounds", by its name alone.</summary>
-    public static SoundClip Sound(string name) =>
-        Once(name, () => SoundClip.FromMp3(name, File.ReadAllBytes(Sources.Media($"sounds/{name}.mp3"))));
+    public static SoundClip Sound(string name, string folder = "sounds") =>
+        Once(name, () => SoundClip.FromMp3(name, File.ReadAllBytes(Sources.Media($"{folder}/{name}.mp3"))));
 
     /// <summary>A video of the folder "videos", by its name alone, to be stored inside a scene or bundle.</summary>
     public static VideoFile Video(string name) =>

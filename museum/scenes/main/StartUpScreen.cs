@@ -12,6 +12,10 @@ internal static class StartUpScreen
             .BuiltInVideo(screen, "Loop", "tarvelle_back.mp4", loop: true)
             .SceneObject.Inactive();
 
+        // The videos are silent, and the audio manager comes only with the main interface.
+        var hum = Media.Sound(CommonConstant.Audio.AmbientNames.Dna, CommonConstant.Audio.Ambient);
+        screen.Add<SoundSource>(source => (source.Clip, source.Loop, source.PlayOnEnable) = (hum, true, true));
+
         var content = screen.Box("Content").FadesIn(0.8f);
         Page.Logo(content, 720).At(Anchor.Center, 0, 110);
         content.Text("Motto", "#motto", TextStyle.Body with { Size = 26 }).At(Anchor.Center, 0, -40, 1000, 40);

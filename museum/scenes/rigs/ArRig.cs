@@ -7,6 +7,9 @@ public sealed record ArRig(SceneObject Root, Camera Camera, SceneObject Backdrop
 {
     /// <summary>Near a webcam's, so that stages look alike with and without one.</summary>
     private const float FieldOfView = 36;
+
+    /// <summary>The narrowest window that the stages' own viewpoints frame them in.</summary>
+    private const float NarrowestAspect = 4 / 3f;
     private const float BackdropDistance = 10;
 
     private static readonly Color Pine = Color.Hex(0x14302B);
@@ -30,7 +33,8 @@ public sealed record ArRig(SceneObject Root, Camera Camera, SceneObject Backdrop
         });
 
         var transition = head.AddChild(TransitionCameraInstance.ObjectName);
-        transition.Add<Camera>(SetLens).Enabled = false;
+        var focused = transition.Add<Camera>(SetLens);
+        (focused.Enabled, focused.NarrowestAspect) = (false, NarrowestAspect);
         transition.Add<PointerRays>();
         transition.Add<TransitionCameraInstance>();
 

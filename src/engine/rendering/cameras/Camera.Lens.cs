@@ -5,6 +5,9 @@ public sealed partial class Camera
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView = 60;
 
+    /// <summary>A narrower view sees more than <see cref="FieldOfView"/> upwards, rather than less sideways.</summary>
+    public float NarrowestAspect;
+
     public bool Orthographic;
 
     /// <summary>Half the height of what an orthographic camera sees.</summary>
@@ -19,6 +22,9 @@ public sealed partial class Camera
     public Rect PixelRect => Rect.Between(Viewport.Min * TargetSize, Viewport.Max * TargetSize);
 
     public float Aspect => PixelRect is { Width: > 0, Height: > 0 } pixels ? pixels.Width / pixels.Height : 1;
+
+    /// <summary>How many times more the view takes in because of <see cref="NarrowestAspect"/>; at least 1.</summary>
+    public float Widening => MathF.Max(1, NarrowestAspect / Aspect);
 
     /// <summary>From the world to the camera's own space, whatever the object's scale.</summary>
     public Matrix4x4 View =>
@@ -82,6 +88,7 @@ public sealed partial class Camera
                 Far
             );
         var angle = Math.Clamp(FieldOfView, 0.01f, 179) * Maths.DegreesToRadians;
+        angle = 2 * MathF.Atan(MathF.Tan(angle / 2) * Widening);
         var near = MathF.Max(Near, 1e-4f);
         return Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(angle, Aspect, near, MathF.Max(Far, near * 1.01f));
     }

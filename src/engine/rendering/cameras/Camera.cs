@@ -55,7 +55,7 @@ public sealed partial class Camera : Component
     public void CopyFrom(Camera other)
     {
         (Depth, CullingMask, Clear, Background) = (other.Depth, other.CullingMask, other.Clear, other.Background);
-        (Viewport, Target) = (other.Viewport, other.Target);
+        (Viewport, Target, NarrowestAspect) = (other.Viewport, other.Target, other.NarrowestAspect);
         (FieldOfView, Orthographic, OrthographicSize) = (other.FieldOfView, other.Orthographic, other.OrthographicSize);
         (Near, Far, customProjection) = (other.Near, other.Far, other.customProjection);
         (Transform.Position, Transform.Rotation) = (other.Transform.Position, other.Transform.Rotation);

@@ -5,9 +5,12 @@ internal readonly record struct FocusPose(Vector3 Position, Quaternion Rotation,
 {
     private const float Margin = 1.1f;
 
-    /// <summary>The vertical angle of the camera's projection, unless that is no sensible lens.</summary>
+    /// <summary>The vertical angle of the camera's projection before widening, unless that is no sensible lens.</summary>
     public static float FieldOfViewOf(Camera camera) =>
-        2 * MathF.Atan2(1, camera.Projection.M22) * Maths.RadiansToDegrees is >= 2 and <= 178 and var angle
+        2 * MathF.Atan2(1, camera.Projection.M22 * camera.Widening) * Maths.RadiansToDegrees
+            is >= 2
+                and <= 178
+                and var angle
             ? angle
             : camera.FieldOfView;
 
