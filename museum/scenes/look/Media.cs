@@ -40,7 +40,7 @@ public static class Media
     /// <summary>A white icon, such as "map" for ui/icon-map.png.</summary>
     public static Sprite Icon(string name) => Shape("icon-" + name);
 
-    /// <summary>A sound of the folder "sounds", by its name alone.</summary>
+    /// <summary>A sound by its name alone.</summary>
     public static SoundClip Sound(string name, string folder = "sounds") =>
         Once(name, () => SoundClip.FromMp3(name, File.ReadAllBytes(Sources.Media($"{folder}/{name}.mp3"))));
 

@@ -12,7 +12,7 @@ internal static class StartUpScreen
             .BuiltInVideo(screen, "Loop", "tarvelle_back.mp4", loop: true)
             .SceneObject.Inactive();
 
-        // The videos are silent, and the audio manager comes only with the main interface.
+        // The videos are silent. Like them, this is built in: the content store is not ready yet.
         var hum = Media.Sound(CommonConstant.Audio.AmbientNames.Dna, CommonConstant.Audio.Ambient);
         screen.Add<SoundSource>(source => (source.Clip, source.Loop, source.PlayOnEnable) = (hum, true, true));
 
