@@ -76,19 +76,14 @@ public sealed record ArRig(SceneObject Root, Camera Camera, SceneObject Backdrop
     private static Picture Glow(string name, Color inner, Color outer, float from, float to)
     {
         const int Side = 128;
-        var picture = new Picture(Side, Side, PixelFormat.Opaque) { Name = name };
-        for (var y = 0; y < Side; y++)
-        {
-            for (var x = 0; x < Side; x++)
-            {
-                var radius = (new Vector2(x + 0.5f, y + 0.5f) * 2 / Side - Vector2.One).Length();
-                picture.SetPixel(
-                    x,
-                    y,
-                    Color.Lerp(inner, outer, Maths.SmoothStep(0, 1, Maths.InverseLerp(from, to, radius)))
-                );
-            }
-        }
+        var picture = Picture.Paint(Side, Side, PixelFormat.Opaque, ColorAt);
+        picture.Name = name;
         return picture;
+
+        Color ColorAt(int x, int y)
+        {
+            var radius = (new Vector2(x + 0.5f, y + 0.5f) * 2 / Side - Vector2.One).Length();
+            return Color.Lerp(inner, outer, Maths.SmoothStep(0, 1, Maths.InverseLerp(from, to, radius)));
+        }
     }
 }

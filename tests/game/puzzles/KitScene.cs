@@ -12,7 +12,7 @@ public abstract class KitScene : IDisposable
         );
         Saves = new SceneObject(KitNames.SceneManager).Add<RV_ScenePuzzleManager_Rk>();
         new SceneObject("Pointer").Add<PointerSystem>();
-        Eye = new SceneObject("Eye") { Tag = "MainCamera" }.Add<Camera>();
+        Eye = new SceneObject("Eye") { Tag = Camera.MainTag }.Add<Camera>();
     }
 
     protected TestRun Run { get; } = new();

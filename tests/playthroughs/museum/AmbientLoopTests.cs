@@ -1,4 +1,4 @@
-using Tarvelle.Desktop;
+using Tarvelle.Museum;
 
 namespace Tarvelle.Playthroughs;
 
@@ -8,7 +8,7 @@ public sealed class AmbientLoopTests
     public void Every_ambient_comes_round_without_a_gap_or_a_click()
     {
         Assert.All(
-            Directory.GetFiles(Path.Combine(Installation.Root, "museum", "media", "ambient")),
+            Directory.GetFiles(Sources.Media("ambient")),
             path =>
             {
                 using var file = File.OpenRead(path);

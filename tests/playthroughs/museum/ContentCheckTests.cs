@@ -1,11 +1,11 @@
-using Tarvelle.Desktop;
 using Tarvelle.Dev;
+using Tarvelle.Museum;
 
 namespace Tarvelle.Playthroughs;
 
 public sealed class ContentCheckTests : IDisposable
 {
-    private static readonly string Sample = Path.Combine(Installation.Root, "museum");
+    private static readonly string Sample = Sources.Folder;
 
     private readonly TempFolder museum = new();
 

@@ -1,13 +1,10 @@
-using Tarvelle.Desktop;
 using Tarvelle.Museum;
 
 namespace Tarvelle.Playthroughs;
 
 public sealed class FloorPlanTests
 {
-    private static readonly string StoryFolder = Path.Combine(Installation.Root, "museum", "story");
-
-    private readonly FloorPlan plan = FloorPlan.Load(Path.Combine(StoryFolder, "floorplan.json"));
+    private readonly FloorPlan plan = Sources.FloorPlan;
 
     [Theory]
     [InlineData("Node4", 0)]
@@ -27,7 +24,7 @@ public sealed class FloorPlanTests
     [Fact]
     public void The_story_leads_on_through_the_halls_and_never_back()
     {
-        foreach (var quests in Story.Load(StoryFolder).Quests.GroupBy(quest => quest.Floor))
+        foreach (var quests in Sources.Story.Quests.GroupBy(quest => quest.Floor))
         {
             var floor = plan[quests.Key];
             var halls = quests.SelectMany(quest => quest.Stages).Select(stage => floor.HallOf(stage.Name));

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Tarvelle.Desktop;
+using Tarvelle.Museum;
 
 namespace Tarvelle.Dev;
 
@@ -8,7 +8,7 @@ internal sealed class CheckCommand : Command
 {
     public CheckCommand()
         : base("check", "Finds missing texts, voices and media, and broken references, in the museum.") =>
-        SetAction(_ => Report(ContentChecks.Run(Path.Combine(Installation.Root, "museum"))));
+        SetAction(_ => Report(ContentChecks.Run(Sources.Folder)));
 
     private static int Report(IReadOnlyList<string> problems)
     {

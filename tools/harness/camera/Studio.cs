@@ -1,5 +1,5 @@
 using OpenCvSharp;
-using Tarvelle.Desktop;
+using Tarvelle.Museum;
 using Tarvelle.Tracking;
 
 namespace Tarvelle.Harness;
@@ -41,15 +41,15 @@ public sealed class Studio : IDisposable
 
     public static float FocalLength => CameraFrame.FocalLengthOf(Width, Height);
 
-    public static string[] HallFiles => MediaFiles("panoramas");
+    public static string[] HallFiles => [.. Sources.MediaFiles("panoramas", "*.jpg")];
 
     /// <summary>The one hall in which no marker stands on a lectern.</summary>
-    public static string EmptyHallFile => Media("panoramas/entrance.jpg");
+    public static string EmptyHallFile => Sources.Media("panoramas/entrance.jpg");
 
-    public static string[] MarkerFiles => MediaFiles("markers");
+    public static string[] MarkerFiles => [.. Sources.MediaFiles("markers", "*.jpg")];
 
     /// <summary>The picture of a stage's marker.</summary>
-    public static string MarkerFile(string stage) => Media($"markers/{stage.ToLowerInvariant()}.jpg");
+    public static string MarkerFile(string stage) => Sources.Media($"markers/{stage.ToLowerInvariant()}.jpg");
 
     public static Mat LoadHall(string file) =>
         OpenCv.Load() is { } fault
@@ -83,12 +83,6 @@ public sealed class Studio : IDisposable
         light.Dispose();
         scene.Dispose();
     }
-
-    private static string Media(string path) =>
-        Path.GetFullPath(Path.Combine(Installation.Root, "museum", "media", path));
-
-    private static string[] MediaFiles(string folder) =>
-        [.. Directory.GetFiles(Media(folder), "*.jpg").Order(StringComparer.Ordinal)];
 
     private double Between(double least, double most) => double.Lerp(least, most, random.NextDouble());
 

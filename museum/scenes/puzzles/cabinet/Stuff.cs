@@ -40,17 +40,14 @@ internal static class Stuff
     private static Picture Grain()
     {
         var (dark, light) = (Color.Hex(0x5A3620), Color.Hex(0x8A5A34));
-        var picture = new Picture(256, 256, PixelFormat.Opaque);
-        for (var y = 0; y < picture.Height; y++)
+        return Picture.FromEncoded(Picture.Paint(256, 256, PixelFormat.Opaque, ColorAt).EncodePng(), "Walnut");
+
+        Color ColorAt(int x, int y)
         {
-            for (var x = 0; x < picture.Width; x++)
-            {
-                var ring = y + 3 * MathF.Sin(x * 0.021f + y * 0.05f) + 1.2f * MathF.Sin(x * 0.067f + y * 0.13f);
-                var streak =
-                    0.2f * MathF.Sin(ring * 0.37f) + 0.16f * MathF.Sin(ring * 1.13f) + 0.1f * MathF.Sin(ring * 2.3f);
-                picture.SetPixel(x, y, Color.Lerp(dark, light, 0.5f + streak));
-            }
+            var ring = y + 3 * MathF.Sin(x * 0.021f + y * 0.05f) + 1.2f * MathF.Sin(x * 0.067f + y * 0.13f);
+            var streak =
+                0.2f * MathF.Sin(ring * 0.37f) + 0.16f * MathF.Sin(ring * 1.13f) + 0.1f * MathF.Sin(ring * 2.3f);
+            return Color.Lerp(dark, light, 0.5f + streak);
         }
-        return Picture.FromEncoded(picture.EncodePng(), "Walnut");
     }
 }

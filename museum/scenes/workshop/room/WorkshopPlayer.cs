@@ -51,7 +51,7 @@ internal static class WorkshopPlayer
     private static void AddView(SceneObject scene, SceneObject head)
     {
         var view = scene.Part("View", head.Transform.Position);
-        view.Tag = "MainCamera";
+        view.Tag = Camera.MainTag;
         view.Add<Camera>(camera => (camera.FieldOfView, camera.Near, camera.Far) = (55, 0.05f, 30));
         view.Add<RV_Cam_Follow_Rk>(follow => (follow.target, follow.rotationDamping) = (head.Transform, 28));
         // Too short to reach a focus puzzle from the carpet of any other.

@@ -2,6 +2,18 @@ namespace Tarvelle.Engine;
 
 public sealed partial class Picture
 {
+    /// <summary>A new picture, from the colour of each pixel's column and row.</summary>
+    public static Picture Paint(int width, int height, PixelFormat format, Func<int, int, Color> colorAt)
+    {
+        var picture = new Picture(width, height, format);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                picture.SetPixel(x, y, colorAt(x, y));
+        }
+        return picture;
+    }
+
     /// <summary>The pixel's colour; beyond an edge, that of the nearest pixel.</summary>
     public Color GetPixel(int x, int y)
     {

@@ -5,7 +5,7 @@ namespace Tarvelle.Game;
 /// <summary>Switches between the scene's two camera rigs: the museum's camera and the remote tour.</summary>
 public sealed partial class TarvelleQuestCamManager : Behaviour
 {
-    private static readonly List<TarvelleQuestCamManager> Instances = [];
+    private static readonly List<TarvelleQuestCamManager> instances = [];
 
     public enum CameraMode
     {
@@ -23,7 +23,7 @@ public sealed partial class TarvelleQuestCamManager : Behaviour
     private bool requestRefresh360Tour;
 
     /// <summary>The manager that woke last.</summary>
-    public static TarvelleQuestCamManager? Instance => Instances.Count > 0 ? Instances[^1] : null;
+    public static TarvelleQuestCamManager? Instance => instances is [.., var last] ? last : null;
 
     public CameraMode cameraMode { get; private set; }
 
@@ -89,7 +89,7 @@ public sealed partial class TarvelleQuestCamManager : Behaviour
         mount.Transform.LocalRotation = Quaternion.Identity;
     }
 
-    protected override void OnWake() => Instances.Add(this);
+    protected override void OnWake() => instances.Add(this);
 
     protected override void OnFirstFrame()
     {
@@ -121,7 +121,7 @@ public sealed partial class TarvelleQuestCamManager : Behaviour
 
     protected override void OnDestroyed()
     {
-        Instances.Remove(this);
+        instances.Remove(this);
         SaveIfInTour();
     }
 

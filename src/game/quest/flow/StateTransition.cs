@@ -17,11 +17,7 @@ public sealed class StateTransition : Behaviour
     private IEnumerator Swap(Transform from, Transform to)
     {
         to.SceneObject.SiblingIndex = int.MaxValue;
-        for (var t = 0f; t < 1; t += Clock.FrameTime / transitionTime)
-        {
-            (from.LocalScale, to.LocalScale) = (new(1 - t), new(t));
-            yield return null;
-        }
+        yield return Tween.Over(transitionTime, t => (from.LocalScale, to.LocalScale) = (new(1 - t), new(t)));
         (from.LocalScale, to.LocalScale) = (Vector3.Zero, Vector3.One);
         AfterTransition?.Invoke();
     }

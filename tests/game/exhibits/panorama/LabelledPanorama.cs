@@ -57,14 +57,11 @@ internal static class LabelledPanorama
         return Rotations.Euler(turns[side].Down, turns[side].Right, 0).Rotate(new(uv * 2 - Vector2.One, 1));
     }
 
-    private static Picture Paint(int width, int height, Func<Vector2, Vector3> directionAt)
-    {
-        var picture = new Picture(width, height, PixelFormat.Opaque);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-                picture.SetPixel(x, y, LabelOf(directionAt(new((x + 0.5f) / width, (y + 0.5f) / height))));
-        }
-        return picture;
-    }
+    private static Picture Paint(int width, int height, Func<Vector2, Vector3> directionAt) =>
+        Picture.Paint(
+            width,
+            height,
+            PixelFormat.Opaque,
+            (x, y) => LabelOf(directionAt(new((x + 0.5f) / width, (y + 0.5f) / height)))
+        );
 }

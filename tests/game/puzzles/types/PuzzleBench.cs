@@ -80,7 +80,7 @@ internal sealed class PuzzleBench : IDisposable
     private static void AddPlayer(SceneObject draft, RV_GlobalPuzzleManager_Rk manager)
     {
         var eye = AddCamera(draft, "Eye").SceneObject;
-        eye.Tag = "MainCamera";
+        eye.Tag = Camera.MainTag;
         var holder = eye.AddChild("Holder");
         holder.Transform.LocalPosition = new(0, 0, 1);
         manager.dragAndDropParent = holder.AddChild(KitNames.Hand).Add<RV_DragAndDropParent_Rk>().Transform;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using OpenCvSharp;
-using Tarvelle.Desktop;
 using Tarvelle.Harness;
 using Tarvelle.Museum;
 using Tarvelle.Tracking;
@@ -14,7 +13,7 @@ internal sealed class TrackerTrials : IDisposable
     private const float LargestOnLectern = 100;
 
     private readonly ILookup<string, string> lecterns = (
-        from floor in FloorPlan.Load(Path.Combine(Installation.Root, "museum/story/floorplan.json")).Floors
+        from floor in Sources.FloorPlan.Floors
         from hall in floor.Halls
         from exhibit in floor.HotSpots(hall)
         select (hall.Picture, Marker: Studio.MarkerFile(exhibit.Name))

@@ -60,11 +60,7 @@ public sealed class ARCameraBackground : Behaviour
     private IEnumerator Fade()
     {
         var start = currentColor;
-        for (var fraction = 0f; fraction <= 1; fraction += Clock.FrameTime / dimmedTime)
-        {
-            SetColor(currentColor = Color.Lerp(start, targetColor, fraction));
-            yield return null;
-        }
+        yield return Tween.Over(dimmedTime, t => SetColor(currentColor = Color.Lerp(start, targetColor, t)));
         SetColor(currentColor = targetColor);
     }
 }

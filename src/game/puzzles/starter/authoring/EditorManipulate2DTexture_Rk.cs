@@ -30,14 +30,6 @@ public sealed class EditorManipulate2DTexture_Rk
     public Picture FlippeTexture270(Picture source) =>
         Paint(source.Height, source.Width, (x, y) => source.GetPixel(y, source.Height - 1 - x));
 
-    private static Picture Paint(int width, int height, Func<int, int, Color> colorAt)
-    {
-        var picture = new Picture(width, height, PixelFormat.Rgba);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-                picture.SetPixel(x, y, colorAt(x, y));
-        }
-        return picture;
-    }
+    private static Picture Paint(int width, int height, Func<int, int, Color> colorAt) =>
+        Picture.Paint(width, height, PixelFormat.Rgba, colorAt);
 }

@@ -73,11 +73,7 @@ public sealed class AnimationFakePuzzle : Behaviour
         yield return Wait.Seconds(waitAfterAnimationEnd);
         if (imageFade is not null)
         {
-            for (var t = 0f; t < 1; t += Clock.FrameTime / fadeTime)
-            {
-                imageFade.Color = Color.Lerp(Color.White, Color.Clear, t);
-                yield return null;
-            }
+            yield return Tween.Over(fadeTime, t => imageFade.Color = Color.Lerp(Color.White, Color.Clear, t));
             imageFade.SceneObject.SetActive(false);
         }
         completeExec = true;
