@@ -9,7 +9,6 @@ namespace Sorvanta.Vistel.Tours;
 public sealed class Tour : Component
 {
     public List<TourItem> items = [];
-    public TourItem? startItem;
 
     public TourItem? ShownItem => items.Find(static item => item.Exists() && item.SceneObject.ActiveSelf);
 }

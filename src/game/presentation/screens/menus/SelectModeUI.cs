@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvelle.Game;
 
 public sealed class SelectModeUI() : GreetingUI("#select_mode_welcome");

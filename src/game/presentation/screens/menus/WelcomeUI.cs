@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvelle.Game;
 
 public sealed class WelcomeUI() : GreetingUI("#welcome_back");
