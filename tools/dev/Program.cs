@@ -10,6 +10,7 @@ var root = new RootCommand("Tools for those who work on Tarvelle Quest.")
     new PackCommand(),
     new CheckCommand(),
     new PlayCommand(),
+    new ShakeCommand(),
     new EditCommand(),
     new BenchCommand(),
     new TrackCommand(),

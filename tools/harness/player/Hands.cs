@@ -52,7 +52,7 @@ public sealed class Hands(TestRun run)
         run.Step();
     }
 
-    private static Vector2? ReachableCenter(Rectangle box)
+    internal static Vector2? ReachableCenter(Rectangle box)
     {
         var center = box.ScreenBounds.Center;
         var isOnScreen = new Rect(0, 0, Screen.Width, Screen.Height).Contains(center);

@@ -65,6 +65,9 @@ public sealed partial class TestPlayer
 
     private void FacePuzzle()
     {
+        // Such a puzzle stands on its marker, and is out of sight without it.
+        if (!IsRemote && !plan.Skips && game.Stage is { puzzleOnlyInAR: true } standing)
+            game.Camera.Show(standing.Name);
         if (game.Stage is not { PuzzleObject.ActiveInHierarchy: true } stage || QuestSkipHackImpl.IsLocked)
             return;
         if (album.Take($"{stage.Name}-3-puzzle", 3.5))

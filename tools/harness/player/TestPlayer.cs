@@ -73,7 +73,7 @@ public sealed partial class TestPlayer(TestGame game, PlayPlan plan)
     }
 
     /// <summary>Does the one next thing, if there is one to do yet.</summary>
-    private void Act()
+    public void Act()
     {
         if (CloseWindow())
             return;

@@ -12,6 +12,9 @@ public sealed class TourWalker(TestRun run)
 {
     private const double Patience = 20;
 
+    /// <summary>In degrees: more than a frame of turning overshoots by.</summary>
+    private const float NearEnough = 15;
+
     /// <summary>The node on show; none while the tour is not.</summary>
     public static TourItem? Here => Scene.Find<Tour>()?.ShownItem;
 
@@ -50,8 +53,13 @@ public sealed class TourWalker(TestRun run)
     public void Face(float pan, float tilt)
     {
         var viewer = AwaitViewer();
-        Steer(viewer, () => Maths.AngleDifference(viewer.pan, pan), Key.Right, Key.Left);
+        Steer(viewer, PanLeft, Key.Right, Key.Left);
         Steer(viewer, () => tilt - viewer.tilt, Key.Up, Key.Down);
+        // A node that has only just come up may have set its own view meanwhile.
+        if (MathF.Abs(PanLeft()) > NearEnough)
+            Steer(viewer, PanLeft, Key.Right, Key.Left);
+
+        float PanLeft() => Maths.AngleDifference(viewer.pan, pan);
     }
 
     private static List<TourItem>? Route(TourItem start, Predicate<TourItem> isGoal)
@@ -77,8 +85,14 @@ public sealed class TourWalker(TestRun run)
             Route(Here!, isGoal) ?? throw new InvalidOperationException($"No way leads from [{Here!.Name}] to {goal}");
         foreach (var next in route.Skip(1))
         {
+            var from = Here;
             StartWalk(next);
-            run.RunUntil(() => Here == next, Patience, $"the walk to [{next.Name}]");
+            run.RunUntil(() => Here is { } here && here != from, Patience, $"the walk to [{next.Name}]");
+            if (Here == next)
+                continue;
+            // A walk that was already under way has led elsewhere.
+            WalkTo(isGoal, goal);
+            return;
         }
     }
 
@@ -90,9 +104,15 @@ public sealed class TourWalker(TestRun run)
 
     private void Click(HotSpot hotSpot)
     {
+        var node = Here;
         Face(hotSpot.pan, hotSpot.tilt);
-        run.RunUntil(() => !CloseWindow() && IsUncovered(), Patience, $"the pointer to reach [{hotSpot.title}]");
-        run.Click(hotSpot.screenPosition.AsVector2());
+        run.RunUntil(
+            () => Here != node || (!CloseWindow() && IsUncovered()),
+            Patience,
+            $"the pointer to reach [{hotSpot.title}]"
+        );
+        if (Here == node)
+            run.Click(hotSpot.screenPosition.AsVector2());
 
         bool IsUncovered() =>
             hotSpot.InstanceObject is { } target

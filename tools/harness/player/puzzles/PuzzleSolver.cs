@@ -11,6 +11,8 @@ public class PuzzleSolver(TestRun run, Puzzle_Rk puzzle)
     /// <summary>Throws if it finds no solution, or if the puzzle is not solved after the last move.</summary>
     public void Solve()
     {
+        if (puzzle is DigicodePuzzle_Rk keypad)
+            ClearWrongCode(keypad);
         var moves = PuzzleSearch.Solve(puzzle) ?? throw Failure("has no solution");
         foreach (var move in moves.TakeWhile(_ => !puzzle.b_PuzzleSolved))
             Make(move);
@@ -68,6 +70,17 @@ public class PuzzleSolver(TestRun run, Puzzle_Rk puzzle)
     }
 
     protected Vector2 OnScreen(Vector3 point) => puzzle.CamToUse!.WorldToScreen(point).AsVector2();
+
+    /// <summary>A keypad has no key that erases: a wrong code goes only once it has been typed out.</summary>
+    private void ClearWrongCode(DigicodePuzzle_Rk keypad)
+    {
+        var display = keypad.txt_result;
+        if (keypad.resultCode.StartsWith(display.Text, StringComparison.Ordinal))
+            return;
+        for (var left = keypad.resultCode.Length - display.Text.Length; left > 0; left--)
+            Make(new(0));
+        run.RunFor(1);
+    }
 
     /// <summary>A tall neighbour may hide a piece's middle, so this tries points further out as well.</summary>
     private Vector3 VisiblePointOf(SceneObject target)
