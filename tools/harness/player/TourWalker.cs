@@ -120,8 +120,8 @@ public sealed class TourWalker(TestRun run)
                 == true;
     }
 
-    /// <summary>A long search brings up the offer to skip it.</summary>
-    private bool CloseWindow() => new Hands(run).TryClick("GotIt", "SkipCancel");
+    /// <summary>A long search brings up the offer to skip it, and a window may have been opening as the walk began.</summary>
+    private bool CloseWindow() => new Hands(run).TryClick("GotIt", "SkipCancel", "MenuCancel", "TesterClose");
 
     /// <summary>Holds a key until the rest of the turn changes its sign, or the tour goes away.</summary>
     private void Steer(Pano viewer, Func<float> rest, Key more, Key less)
