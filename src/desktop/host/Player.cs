@@ -11,14 +11,18 @@ public static class Player
     public static int Play(PlayerOptions options)
     {
         var dataFolder = options.DataFolder ?? PlayerOptions.UsualDataFolder();
-        PlayerLog log;
+        PlayerLog? log = null;
         try
         {
             log = new PlayerLog(dataFolder);
+            DataFolderCheck.RequireRoom(dataFolder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Can't write to the data folder {dataFolder}: {exception.Message}");
+            var message = $"Can't write to the data folder {dataFolder}: {exception.Message}";
+            Log.Error(message);
+            log?.Dispose();
+            Console.Error.WriteLine(message);
             return Failure;
         }
 

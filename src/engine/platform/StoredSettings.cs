@@ -49,8 +49,19 @@ public static class StoredSettings
 
     private static Dictionary<string, string> Load()
     {
-        if (!File.Exists(FilePath))
+        try
+        {
+            return File.Exists(FilePath) ? ReadOrSetAside() : [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Can't read the stored settings [{FilePath}]. {exception.Message}");
             return [];
+        }
+    }
+
+    private static Dictionary<string, string> ReadOrSetAside()
+    {
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];

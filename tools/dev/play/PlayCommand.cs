@@ -94,14 +94,25 @@ internal sealed class PlayCommand : Command
         }
 
         game.Run.Quit();
-        if (options.DataFolder is not null)
-            File.WriteAllLines(
-                Path.Combine(options.DataFolder, "player.log"),
-                game.Run.Log.Select(entry => $"{entry}")
-            );
+        if (options.DataFolder is not null && WriteLog(game.Run) is { } failure)
+            problems.Add(failure);
         problems.AddRange(game.Run.Errors);
         problems.ForEach(Console.Error.WriteLine);
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <returns>Why it could not be written; null on success.</returns>
+    private static string? WriteLog(TestRun run)
+    {
+        try
+        {
+            File.WriteAllLines(Path.Combine(run.DataFolder, PlayerLog.FileName), run.Log.Select(entry => $"{entry}"));
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"Can't write the log. {exception.Message}";
+        }
     }
 
     private static void PlayTo(TestPlayer player, string? goal)

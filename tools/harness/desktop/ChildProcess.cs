@@ -53,6 +53,13 @@ public sealed partial class ChildProcess : IDisposable
             _ = Signal(process.Id, TerminateSignal);
     }
 
+    /// <summary>Ends it without warning, as a crash does, and waits for the last of its output.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        WaitForExit();
+    }
+
     public void Dispose()
     {
         Terminate();

@@ -1,8 +1,8 @@
 namespace Meridane.IO.Tools;
 
 /// <summary>
-/// Unpacks the build data when it wakes, once for each build. The dictionaries are in it, so it must wake before any
-/// component that is given the localisation service.
+/// Unpacks the build data when it wakes, once for each build and again after damage. The dictionaries are in it, so it
+/// must wake before any component that is given the localisation service.
 /// </summary>
 public sealed class StoragePersistentData : Component
 {
@@ -51,13 +51,14 @@ public sealed class StoragePersistentData : Component
         instance = this;
 
         using var packed = new MemoryStream(Convert.FromBase64String(GetData()));
-        if (File.Exists(StampFile) && File.ReadAllText(StampFile) == TimeStamp)
+        if (File.Exists(StampFile) && File.ReadAllText(StampFile) == TimeStamp && FolderChecksums.Hold(Path.BuildDataPath))
             return;
 
         if (Directory.Exists(Path.BuildDataPath))
             Directory.Delete(Path.BuildDataPath, recursive: true);
         Directory.CreateDirectory(Path.BuildDataPath);
         new FileSystemDecoder(packed).ExtractAll(Path.BuildDataPath);
+        FolderChecksums.Write(Path.BuildDataPath);
         // The stamp comes last: unpacking that was cut short is done again at the next start.
         File.WriteAllText(StampFile, TimeStamp);
         CopyCache();

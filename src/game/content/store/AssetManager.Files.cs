@@ -105,7 +105,11 @@ public sealed partial class AssetManager
             error = request.Error;
         }
         if (error is not null)
+        {
             Log.Error($"error coping file [{srcStreamingAssets}]->[{dstLocalStorage}]. {error}");
+            // Half a copy would hold the last of a full disk's room, which the progress file needs.
+            FileWork.Delete(dstLocalStorage);
+        }
         onComplite(error);
 
         void Copy()

@@ -12,12 +12,15 @@ public static partial class ContentTools
     private const byte PlainMarker = 32;
     private const byte GzipMarker = 255;
 
+    /// <summary>Beyond any real file, and small enough that no list's sizes overflow when added up.</summary>
+    private const long LargestFile = 1L << 40;
+
     /// <summary>Keeps each entry's stored source. Throws as <see cref="LoadFromData"/> does, and for file errors.</summary>
     public static ContentDesc? Load(string fileName) =>
         LoadFromData(File.ReadAllBytes(fileName), ContentDesc.Source.Unknown);
 
     /// <summary>Marks every entry with <paramref name="src"/>, unless that is unknown. Null for blank data.</summary>
-    /// <exception cref="InvalidDataException">It is no descriptor, or lists a name that content may not have.</exception>
+    /// <exception cref="InvalidDataException">It is no descriptor, or lists a name or size that content may not have.</exception>
     public static ContentDesc? LoadFromData(byte[] data, ContentDesc.Source src)
     {
         var descriptor = Parse(Decode(data));
@@ -27,6 +30,8 @@ public static partial class ContentTools
         {
             if (!CacheName.IsAllowed(element?.fileName))
                 throw new InvalidDataException($"The descriptor lists the forbidden name [{element?.fileName}]");
+            if (element.size is < 0 or > LargestFile)
+                throw new InvalidDataException($"The descriptor gives [{element.fileName}] the size [{element.size}]");
             if (src != ContentDesc.Source.Unknown)
                 element.source = src;
         }

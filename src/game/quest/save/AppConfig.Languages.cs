@@ -73,8 +73,10 @@ public static partial class AppConfig
             string.Equals(language.name, App.SystemLanguage, StringComparison.OrdinalIgnoreCase)
         );
         LanguageId = match?.shortName ?? EnglishId;
-        AudioLanguage = match?.shortName == RussianId ? RussianId : EnglishId;
+        AudioLanguage = VoiceFor(match);
     }
+
+    private static string VoiceFor(Language? language) => language?.shortName == RussianId ? RussianId : EnglishId;
 
     private static bool TrySwitchTo(string? name)
     {

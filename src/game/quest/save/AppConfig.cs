@@ -138,5 +138,11 @@ public static partial class AppConfig
     }
 
     /// <summary>A saved language that is not on offer leaves the current one, so that texts never show as their keys.</summary>
-    private static void OnSaveDataChangedImpl(SaveData record) => TrySwitchTo(record.language);
+    private static void OnSaveDataChangedImpl(SaveData record)
+    {
+        TrySwitchTo(record.language);
+        // Nor may the narrator be left with a language that has no voice.
+        if (record.audioLanguage is not (EnglishId or RussianId))
+            AudioLanguage = VoiceFor(localization?.CurrentLanguage);
+    }
 }

@@ -31,11 +31,16 @@ public static partial class SavedStateAndConfig
         /// <summary>The play time so far, in seconds.</summary>
         public float gameComplitionTime;
 
+        /// <summary>A value that the game can't have written gives way to its default; the rest is kept.</summary>
         void IJsonOnDeserialized.OnDeserialized()
         {
             pano360Data = WithoutNulls(pano360Data);
             completeQuests = WithoutNulls(completeQuests);
             completeStages = WithoutNulls(completeStages);
+            pano360Data.RemoveAll(view => !float.IsFinite(view.tilt) || !float.IsFinite(view.pan));
+            timer = float.IsFinite(timer) ? timer : default;
+            gameComplitionTime = float.IsFinite(gameComplitionTime) ? gameComplitionTime : default;
+            quality360 = Enum.IsDefined(quality360) ? quality360 : default;
         }
 
         private static List<T> WithoutNulls<T>(List<T>? read) => read?.FindAll(item => item is not null) ?? [];

@@ -126,7 +126,9 @@ public sealed class QuestManager : VeskBehaviourInject
     public void Update360CamState(SavedStateAndConfig.SaveData.Pano360Data record)
     {
         AppConfig.Update360CamState(record);
-        SavedStateAndConfig.Save();
+        // The tour calls this while it closes, and must get to the end of that even on a full disk.
+        if (FileWork.Try(SavedStateAndConfig.Save) is { } failure)
+            Log.Error($"Can't save the tour's view. {failure.Message}");
     }
 
     public IEnumerator CheckForDownload()

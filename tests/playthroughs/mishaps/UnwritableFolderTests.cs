@@ -1,0 +1,40 @@
+namespace Tarvelle.Playthroughs;
+
+/// <summary>A folder in a file's place fails its writing as a full disk does, for any user.</summary>
+public sealed class UnwritableFolderTests
+{
+    [Fact]
+    public void The_game_runs_on_while_it_cannot_save_and_catches_up_afterwards()
+    {
+        using var game = TestGame.OnMap(TQWorkModeEnum.Remotely);
+        var obstacle = Directory.CreateDirectory(SavedStateAndConfig.SaveDataFileName + ".new");
+
+        game.Player.PlayThrough("Node2");
+        Assert.True(game.Run.HasLogged("SaveProgress exception"));
+        Assert.DoesNotContain(game.Run.Log, entry => entry.Level == LogLevel.Exception);
+
+        obstacle.Delete();
+        game.Player.PlayThrough("Node3");
+        using var again = game.Restart();
+        again.Player.PlayUntil(QuestFSM.State.Map);
+        Assert.Equal("Node4", again.CurrentStage);
+    }
+
+    [Theory]
+    [InlineData(CommonConstant.questsAssetName)]
+    [InlineData("Temp/download.part")]
+    [InlineData(CommonConstant.PanoramaSecondFlorName)]
+    public void Content_that_cannot_be_stored_brings_up_the_error_window_and_a_later_retry_succeeds(string file)
+    {
+        using var data = new TempFolder();
+        var obstacle = Directory.CreateDirectory(data[file]);
+        using var game = new TestGame(options: PackedMuseum.Options with { DataFolder = data.Path });
+
+        game.Player.PlayUntil(() => Hands.CanClick("Retry"));
+        Assert.NotEmpty(game.Run.Errors);
+        obstacle.Delete();
+
+        game.Player.PlayThrough("Node1");
+        Assert.DoesNotContain(game.Run.Log, entry => entry.Level == LogLevel.Exception);
+    }
+}
