@@ -40,7 +40,9 @@ public sealed class DamageTests : IDisposable
     {
         var vandal = new Vandal(seed);
         PlayOneStageAsAVeteran(vandal);
-        var sound = CachedFiles().Concat(FilesUnder(DataFile("BuildData"))).ToDictionary(path => path, AssetManager.Md5Sum);
+        var sound = CachedFiles()
+            .Concat(FilesUnder(DataFile("BuildData")))
+            .ToDictionary(path => path, AssetManager.Md5Sum);
 
         foreach (var path in sound.Keys.Where(_ => vandal.Pick([true, false])))
             vandal.Garble(path);
@@ -126,7 +128,9 @@ public sealed class DamageTests : IDisposable
     private static void PlayOn(TestGame game)
     {
         game.Player.PlayUntil(() => game.Player.Completed.Count == 2 || Hands.CanClick("PlayAgain"));
-        var thrown = game.Run.Log.Where(entry => entry.Level == LogLevel.Exception && !IsReportOfBadData(entry)).ToList();
+        var thrown = game
+            .Run.Log.Where(entry => entry.Level == LogLevel.Exception && !IsReportOfBadData(entry))
+            .ToList();
         Assert.True(thrown.Count == 0, string.Join('\n', thrown.Take(3)));
     }
 

@@ -70,7 +70,13 @@ public sealed class KillTests : IDisposable
     /// <summary>What is neither the game's own nor listed. An unfinished file has a fixed name, so it can't pile up.</summary>
     private IEnumerable<string> Litter()
     {
-        string[] own = [CommonConstant.saveFilename, ContentTools.FileName, StoredSettings.FileName, Desktop.PlayerLog.FileName];
+        string[] own =
+        [
+            CommonConstant.saveFilename,
+            ContentTools.FileName,
+            StoredSettings.FileName,
+            Desktop.PlayerLog.FileName,
+        ];
         var listed = ContentTools.Load(data[ContentTools.FileName])!.elements.Select(entry => entry.fileName);
         return Directory
             .GetFiles(data.Path, "*", SearchOption.AllDirectories)

@@ -9,7 +9,11 @@ internal static class Rounds
         [
             .. Enumerable.Range(
                 1,
-                int.TryParse(Environment.GetEnvironmentVariable("TARVELLE_ROUNDS"), CultureInfo.InvariantCulture, out var asked)
+                int.TryParse(
+                    Environment.GetEnvironmentVariable("TARVELLE_ROUNDS"),
+                    CultureInfo.InvariantCulture,
+                    out var asked
+                )
                     ? asked
                     : usual
             ),

@@ -51,7 +51,11 @@ public sealed class StoragePersistentData : Component
         instance = this;
 
         using var packed = new MemoryStream(Convert.FromBase64String(GetData()));
-        if (File.Exists(StampFile) && File.ReadAllText(StampFile) == TimeStamp && FolderChecksums.Hold(Path.BuildDataPath))
+        if (
+            File.Exists(StampFile)
+            && File.ReadAllText(StampFile) == TimeStamp
+            && FolderChecksums.Hold(Path.BuildDataPath)
+        )
             return;
 
         if (Directory.Exists(Path.BuildDataPath))
