@@ -43,6 +43,8 @@ public static partial class Narration
     private static (SceneObject Panel, Label Text) SubtitleStrip(SceneObject video)
     {
         var strip = video.Box("Subtitles").At(Anchor.Bottom, 0, 24, 880, 96).Inactive();
+        // A video may be bright and busy just where its lines are shown.
+        strip.Shape("Ground", Media.Panel, Palette.Ink.Faded(0.6f)).Fill(new(-16, 0));
         var text = strip.Value("Subtitle", TextStyle.Strong with { Size = 30 });
         text.Shadow = Color.Black.Faded(0.8f);
         return (strip, text);

@@ -16,6 +16,7 @@ public sealed unsafe class GlSurface : IDisposable
     /// <summary>Video must have been started; the surface stops it when it goes.</summary>
     internal GlSurface(int width, int height, SDL_WindowFlags flags)
     {
+        NativeHeap.ReturnLargeBlocks();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);

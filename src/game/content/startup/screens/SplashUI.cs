@@ -122,11 +122,10 @@ public sealed class SplashUI : VeskBehaviourInject
         if (quests.bundle.IfExists() is not { } bundle)
             yield break;
 
-        var loading = bundle.GetAllAsync();
-        yield return loading;
+        // Its pictures are decoded as their screens come up: most of them are for much later.
         _questPrefab = bundle.Get<Template>("Quests");
         _mainUIPrefab = bundle.Get<Template>("MainUI");
-        foreach (var dictionary in loading.Result.OfType<TextFile>())
+        foreach (var dictionary in bundle.GetAll().OfType<TextFile>())
         {
             Log.Info($"Find localization in update for '{dictionary.Name}'");
             localization.UpdateLanguage(dictionary.Name, dictionary.Text);
