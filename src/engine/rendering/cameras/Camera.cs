@@ -51,14 +51,13 @@ public sealed partial class Camera : Component
         }
     }
 
-    /// <summary>Takes over the other camera's settings and its place in the world.</summary>
+    /// <summary>Takes over the other camera's settings, but not its place in the world.</summary>
     public void CopyFrom(Camera other)
     {
         (Depth, CullingMask, Clear, Background) = (other.Depth, other.CullingMask, other.Clear, other.Background);
         (Viewport, Target, NarrowestAspect) = (other.Viewport, other.Target, other.NarrowestAspect);
         (FieldOfView, Orthographic, OrthographicSize) = (other.FieldOfView, other.Orthographic, other.OrthographicSize);
         (Near, Far, customProjection) = (other.Near, other.Far, other.customProjection);
-        (Transform.Position, Transform.Rotation) = (other.Transform.Position, other.Transform.Rotation);
     }
 
     /// <summary>Draws now, hooks and all, even if the camera is not enabled. Ignored inside its own hooks.</summary>

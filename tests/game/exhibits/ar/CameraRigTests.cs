@@ -46,6 +46,27 @@ public sealed class CameraRigTests
     }
 
     [Fact]
+    public void Copies_take_the_lens_and_only_those_that_are_meant_to_also_take_the_pose()
+    {
+        using var scene = new ArScene();
+        var source = scene.Rig.Camera;
+        (source.FieldOfView, source.Transform.Position) = (37, new(1, 2, 3));
+        var (still, following, mirror, simple) = (NewCamera(), NewCamera(), NewCamera(), NewCamera());
+        still.SceneObject.Add<CopyCameraRT>(copy => copy.source = source);
+        following.SceneObject.Add<CopyCameraRT>(copy => (copy.source, copy.updateTransform) = (source, true));
+        mirror.SceneObject.Add<CopyCamera>(copy => (copy.camTransition, copy.destination) = (scene.Handler, mirror));
+        simple.SceneObject.Add<CopyCameraSimple>(copy => copy.source = source);
+
+        scene.Run.Step();
+
+        Assert.All([still, following, mirror, simple], camera => Assert.Equal(37, camera.FieldOfView));
+        Assert.All([following, mirror], camera => Assert.Equal(new Vector3(1, 2, 3), camera.Transform.Position));
+        Assert.All([still, simple], camera => Assert.Equal(Vector3.Zero, camera.Transform.Position));
+
+        static Camera NewCamera() => new SceneObject("Copy").Add<Camera>();
+    }
+
+    [Fact]
     public void A_fade_that_is_turned_round_starts_from_the_tint_it_reached()
     {
         using var scene = new ArScene();

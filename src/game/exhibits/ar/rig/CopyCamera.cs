@@ -8,7 +8,10 @@ public sealed class CopyCamera : Behaviour
 
     protected override void OnFrame()
     {
-        if (camTransition.IfExists()?.arCamera.IfExists() is { } arCamera)
-            destination.CopyFrom(arCamera);
+        if (camTransition.IfExists()?.arCamera.IfExists() is not { } arCamera)
+            return;
+        destination.Transform.Position = arCamera.Transform.Position;
+        destination.Transform.Rotation = arCamera.Transform.Rotation;
+        destination.CopyFrom(arCamera);
     }
 }

@@ -13,6 +13,8 @@ public sealed class CopyCameraRT : Behaviour
 
     /// <summary>Gets a texture of the screen's height for the camera to draw into, while this is enabled.</summary>
     public Material? renderMaterial;
+
+    /// <summary>Follows the source's position and rotation too.</summary>
     public bool updateTransform;
 
     private Camera? target;
