@@ -27,6 +27,7 @@ public abstract class Puzzle_Rk : Behaviour
     private readonly CallMethods_Rk callMethods = new();
     private bool b_OnlyTheFirstTime = true;
     private bool isLaidOut;
+    private long resetHeardInFrame = -1;
 
     public Camera? CamToUse
     {
@@ -55,7 +56,7 @@ public abstract class Puzzle_Rk : Behaviour
     public void F_ResetPuzzle()
     {
         LayOutOnce();
-        Play(a_Reset, a_ResetVolume);
+        PlayResetSound();
         ShowStartLayout();
     }
 
@@ -131,6 +132,14 @@ public abstract class Puzzle_Rk : Behaviour
     private protected Transform? ClickedObject() => MoveType.returnObjectSelectedObject(DetectClick, myLayer, CamToUse);
 
     private protected void Play(SoundClip? clip, float volume) => Get<SoundSource>()?.PlayOnTop(clip, volume);
+
+    /// <summary>Once a frame: one click can reach the reset by two roads, and must not sound twice as loud.</summary>
+    private protected void PlayResetSound()
+    {
+        if (resetHeardInFrame != Clock.FrameCount)
+            Play(a_Reset, a_ResetVolume);
+        resetHeardInFrame = Clock.FrameCount;
+    }
 
     /// <summary>Ends a solution check with what the puzzle's rule found.</summary>
     private protected void Judge(bool isSolution)

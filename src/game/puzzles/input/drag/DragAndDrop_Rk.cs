@@ -89,7 +89,9 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
 
     private void initDragAndDrop()
     {
-        if (RV_PlayerInfos_Rk.Current is not { } canvas)
+        // Below its group, the canvas is found even while it is hidden.
+        var grouped = Scene.Find(KitNames.Canvases)?.FindBelow(KitNames.PlayerCanvas)?.Get<RV_PlayerInfos_Rk>();
+        if ((grouped ?? RV_PlayerInfos_Rk.Current) is not { } canvas)
             return;
         ImageObjDetected = canvas.Image_ObjDetected;
         s_Reticule = canvas.s_reticule;

@@ -28,6 +28,9 @@ public sealed class RV_PlayerInfos_Rk : Component
     {
         if (RV_GlobalPuzzleManager_Rk.instance?.ActivePuzzle?.accessPuzzle.Get<DragAndDrop_Rk>() is not { } dragAndDrop)
             return;
+        // A click during a drop takes nothing, so the next one must still mean "take".
+        if (!dragAndDrop.b_DeselectProcessEnded)
+            return;
         dragAndDrop.RV_MobileSelectObjectToGrab(b_GrabActivated);
         b_GrabActivated = !b_GrabActivated;
     }
