@@ -13,7 +13,7 @@ namespace Tarvelle.Desktop;
 internal sealed unsafe class GlTexture : IDeviceTexture
 {
     private const int LargestWholeBytes = 16 << 20;
-    private const int BandBytes = 4 << 20;
+    private const int BandBytes = 3 << 20;
 
     /// <summary>Rows that a band shares with the next, so that neither filtering nor clipping shows a seam.</summary>
     private const int Overlap = 4;
