@@ -157,6 +157,9 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
         );
     }
 
+    /// <summary>Waits until all that was asked for is drawn.</summary>
+    public void Finish() => gl.Finish();
+
     public void Dispose()
     {
         foreach (var program in programs.Values)

@@ -28,6 +28,18 @@ public sealed class WholeGameTests
             : ComplitedByPyuzzle;
     }
 
+    [Fact]
+    public void A_second_game_in_the_same_run_finds_both_floors()
+    {
+        using var game = TestGame.OnMap(TQWorkModeEnum.Remotely, "Node27");
+        game.Player.PlayToTheEnd();
+
+        game.Hands.Click("PlayAgain");
+        game.Player.PlayThrough("Node7");
+
+        Assert.Empty(game.Run.Errors);
+    }
+
     [Theory]
     [InlineData(PlatformKind.Desktop, TQWorkModeEnum.Remotely, "ru")]
     [InlineData(PlatformKind.WindowsPlayer, TQWorkModeEnum.Remotely, "en")]

@@ -27,6 +27,8 @@ public sealed partial class TestRun
                 workOutlastedFrame ? TimeSpan.FromSeconds(FrameTime) : FirstWait
             );
             StepWithoutWaiting();
+            // As showing it in a window would. Left alone, a software driver queues dozens of frames and their memory.
+            surface?.Device.Finish();
         }
     }
 

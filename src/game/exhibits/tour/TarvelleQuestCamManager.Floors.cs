@@ -63,6 +63,20 @@ public sealed partial class TarvelleQuestCamManager
             );
     }
 
+    /// <summary>Destroys the floor in use and unloads its bundle.</summary>
+    public void DropFloor()
+    {
+        if (SelectedTourPrefabObject is { } copy)
+        {
+            // A node that the player was walking to holds a request, though it may never have woken.
+            copy.GetAllBelow<MRTourItemTextureLoader>(includeInactive: true)
+                .ForEach(loader => loader.TextureLoadRequest = null);
+            copy.DestroyNow();
+        }
+        currentFloor?.Bundle?.Unload();
+        currentFloor = null;
+    }
+
     private static void RestorePlace(SceneObject floor)
     {
         if (SavedStateAndConfig.Data.pano360Data.Find(place => place.name == floor.Name) is not { } saved)
@@ -92,18 +106,6 @@ public sealed partial class TarvelleQuestCamManager
         DropFloor();
         currentFloor = floor;
         PutUp(floor.Prefab);
-    }
-
-    private void DropFloor()
-    {
-        if (SelectedTourPrefabObject is { } copy)
-        {
-            // A node that the player was walking to holds a request, though it may never have woken.
-            copy.GetAllBelow<MRTourItemTextureLoader>(includeInactive: true)
-                .ForEach(loader => loader.TextureLoadRequest = null);
-            copy.DestroyNow();
-        }
-        currentFloor?.Bundle?.Unload();
     }
 
     private void PutUp(Template prefab)

@@ -111,6 +111,8 @@ public sealed partial class QuestFSM
         Narrator.Reset();
         DisableTracker();
         UseArRig();
+        // Now, so that the loading screen brings it back. Dropped later for the first floor, it would be missed upstairs.
+        TarvelleQuestCamManager.Instance?.DropFloor();
         Pano360TexturesManager.Instance.FlushCache();
         FireNext();
     }
