@@ -39,7 +39,7 @@ public static class Tooltips
         var label = SceneObject.Draft("Tooltip");
         var shade = label.AddChild("Shade");
         shade.Transform.LocalScale = new(2.4f, 0.7f, 1);
-        shade.Add<SpriteRenderer>(glow => (glow.Sprite, glow.Color) = (Media.Glow, Palette.Ink));
+        shade.Add<CutoutRenderer>(glow => (glow.Sprite, glow.Color) = (Media.Glow, Palette.Ink));
         label.Add<WorldText>(text =>
         {
             (text.FontSize, text.Weight, text.SortingOrder) = (0.55f, FontWeight.Bold, 10);

@@ -32,7 +32,7 @@ public static partial class Narration
 
     private static VideoPlayback Player(SceneObject parent, string name, bool loop)
     {
-        var frames = new RenderTexture(16, 9) { Name = name };
+        var frames = new TargetTexture(16, 9) { Name = name };
         var screen = parent.Box(name);
         screen.Add<TextureImage>(image =>
             (image.Texture, image.Fit, image.CatchesPointer) = (frames, PictureFit.Cover, false)

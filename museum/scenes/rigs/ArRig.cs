@@ -63,7 +63,7 @@ public sealed record ArRig(SceneObject Root, Camera Camera, SceneObject Backdrop
     private static SceneObject AddPlane(SceneObject head, string name, Picture? picture, int order)
     {
         var plane = head.AddChild(name);
-        plane.Add<MeshRenderer>(renderer =>
+        plane.Add<SolidRenderer>(renderer =>
         {
             renderer.Mesh = Meshes.Quad();
             renderer.SharedMaterial = new Material(Shaders.Background) { Name = name, MainTexture = picture };

@@ -13,7 +13,7 @@ internal static class Plays
         var (stone, alive) = (Color.Hex(0x4A443C), Color.White);
         var clip = new Clip { Name = "Scan" }.Animate(
             figure,
-            (SpriteRenderer body) => body.Color,
+            (CutoutRenderer body) => body.Color,
             (1.5f, stone),
             (1.5f + ScanSeconds, alive)
         );
@@ -88,7 +88,7 @@ internal static class Plays
             )
             .Animate(
                 path,
-                (SpriteRenderer light) => light.Color.A,
+                (CutoutRenderer light) => light.Color.A,
                 (from, 0),
                 (from + 0.3f, 1),
                 (to - 0.3f, 1),

@@ -45,7 +45,7 @@ internal static class TheatreSet
         {
             MainTexture = Media.Picture($"exhibits/{stage.FileName}-backdrop.jpg"),
         };
-        box.Part("Habitat").Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (sheet, print));
+        box.Part("Habitat").Add<SolidRenderer>(renderer => (renderer.Mesh, renderer.SharedMaterial) = (sheet, print));
         box.Decal(
             "Dusk",
             Media.Vignette,
@@ -100,7 +100,7 @@ internal static class TheatreSet
         var drift = new Clip { Name = "Drift", Wrap = ClipWrap.Loop }
             .Move("", (0, new(x, fromY, z)), (seconds, new(x + 0.06f, toY, z)))
             .Eased(Ease.Linear)
-            .Animate("", (SpriteRenderer speck) => speck.Color.A, (0, 0), (seconds * 0.3f, color.A), (seconds, 0));
+            .Animate("", (CutoutRenderer speck) => speck.Color.A, (0, 0), (seconds * 0.3f, color.A), (seconds, 0));
         box.Decal("Mote", sprite, new(x, fromY, z), new(size), color.Faded(0)).SceneObject.Plays(drift);
     }
 }

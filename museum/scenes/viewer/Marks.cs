@@ -55,8 +55,8 @@ internal static class Marks
         return new(sample);
     }
 
-    public static SpriteRenderer Draw(SceneObject owner, Sprite sprite, float width, Color color, int order) =>
-        owner.Add<SpriteRenderer>(renderer =>
+    public static CutoutRenderer Draw(SceneObject owner, Sprite sprite, float width, Color color, int order) =>
+        owner.Add<CutoutRenderer>(renderer =>
         {
             renderer.Sprite = new(sprite.Texture) { PixelsPerUnit = sprite.Size.X / width };
             (renderer.Color, renderer.SortingOrder) = (color, order);

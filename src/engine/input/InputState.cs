@@ -36,9 +36,9 @@ internal sealed class InputState(InputFeed feed, bool isPhone)
         Released.Clear();
         Keystrokes.Clear();
         MouseDelta = Wheel = default;
-        Touches.RemoveAll(static touch => touch.Phase == TouchPhase.Ended);
+        Touches.RemoveAll(static touch => touch.Phase == FingerPhase.Ended);
         for (var i = 0; i < Touches.Count; i++)
-            Touches[i] = Touches[i] with { Phase = TouchPhase.Resting, Delta = default };
+            Touches[i] = Touches[i] with { Phase = FingerPhase.Resting, Delta = default };
 
         while (feed.Events.TryPeek(out var next) && !WouldHideAnother(next))
             Apply(feed.Events.Dequeue());
@@ -65,7 +65,7 @@ internal sealed class InputState(InputFeed feed, bool isPhone)
     private bool Changed(Key key) => Pressed.Contains(key) || Released.Contains(key);
 
     private bool BeganOrEnded(int finger) =>
-        PlaceOf(finger) is >= 0 and var place && Touches[place].Phase is TouchPhase.Began or TouchPhase.Ended;
+        PlaceOf(finger) is >= 0 and var place && Touches[place].Phase is FingerPhase.Began or FingerPhase.Ended;
 
     private void Apply(InputEvent next)
     {
@@ -135,7 +135,7 @@ internal sealed class InputState(InputFeed feed, bool isPhone)
 
     private void LeadMouse(int finger, Vector2 point)
     {
-        if (leadFinger is null && Touches is [{ Phase: TouchPhase.Began }])
+        if (leadFinger is null && Touches is [{ Phase: FingerPhase.Began }])
         {
             leadFinger = finger;
             // The jump to where a finger lands is no motion.
@@ -158,15 +158,15 @@ internal sealed class InputState(InputFeed feed, bool isPhone)
     {
         var place = PlaceOf(finger);
         if (place < 0)
-            Touches.Add(new(finger, TouchPhase.Began, point, default));
+            Touches.Add(new(finger, FingerPhase.Began, point, default));
         else if (Touches[place] is var touch && touch.Position != point)
-            Touches[place] = new(finger, TouchPhase.Moved, point, touch.Delta + point - touch.Position);
+            Touches[place] = new(finger, FingerPhase.Moved, point, touch.Delta + point - touch.Position);
     }
 
     private void LiftFinger(int finger)
     {
         if (PlaceOf(finger) is >= 0 and var place)
-            Touches[place] = Touches[place] with { Phase = TouchPhase.Ended };
+            Touches[place] = Touches[place] with { Phase = FingerPhase.Ended };
     }
 
     private int PlaceOf(int finger)

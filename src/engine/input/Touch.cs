@@ -1,6 +1,6 @@
 namespace Tarvelle.Engine;
 
-public enum TouchPhase
+public enum FingerPhase
 {
     Began,
     Moved,
@@ -10,4 +10,4 @@ public enum TouchPhase
 
 /// <summary>A finger on the screen. It begins in one frame and ends in a later one.</summary>
 /// <param name="Delta">The pixels it moved since the last frame.</param>
-public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 Delta);
+public readonly record struct Touch(int FingerId, FingerPhase Phase, Vector2 Position, Vector2 Delta);

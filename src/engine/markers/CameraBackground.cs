@@ -9,7 +9,7 @@ public sealed class CameraBackground : Component
     /// <summary>Any distance between the camera's near and far planes will do: a background hides nothing.</summary>
     private const float Distance = 10;
 
-    private MeshRenderer plane = null!;
+    private SolidRenderer plane = null!;
     private Picture? picture;
     private double shownTime = double.NaN;
 
@@ -27,7 +27,7 @@ public sealed class CameraBackground : Component
 
     protected override void OnWake()
     {
-        plane = Require<MeshRenderer>();
+        plane = Require<SolidRenderer>();
         plane.Enabled = false;
     }
 

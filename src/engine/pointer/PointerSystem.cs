@@ -68,7 +68,7 @@ public sealed class PointerSystem : Component
             pointer.Release();
         if (Input.Wheel.Y != 0)
             pointer.TurnWheel(Input.Wheel.Y);
-        liftedAt = Input.HasTouchScreen && Input.Touches is [{ Phase: TouchPhase.Ended }] ? position : null;
+        liftedAt = Input.HasTouchScreen && Input.Touches is [{ Phase: FingerPhase.Ended }] ? position : null;
     }
 
     private void Press()

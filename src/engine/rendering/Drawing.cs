@@ -36,7 +36,7 @@ public static class Drawing
     /// Stretches a texture over a render texture or, given none, over the screen. With a material, the texture stands
     /// in for that material's main one.
     /// </summary>
-    public static void Copy(Texture source, RenderTexture? destination, Material? material = null)
+    public static void Copy(Texture source, TargetTexture? destination, Material? material = null)
     {
         if (
             ActiveDevice is not { } device
@@ -79,7 +79,7 @@ public static class Drawing
     internal static void RenderFrame()
     {
         PictureLoad.Advance(ActiveDevice);
-        Gizmos.Collect();
+        GizmoPen.Collect();
         DrawScene(ActiveDevice);
     }
 

@@ -9,7 +9,7 @@ public sealed class VideoPlayback : Component, IVoiceControls
     private static readonly Roster<VideoPlayback> Running = new();
 
     /// <summary>Takes the size of the video when the first picture arrives, and keeps the last picture.</summary>
-    public RenderTexture? Target;
+    public TargetTexture? Target;
 
     public bool PlayOnEnable;
 

@@ -54,31 +54,31 @@ public class InputTests
         run.Input.Lift(4);
 
         run.Step();
-        Assert.Equal([TouchPhase.Began, TouchPhase.Began], Phases());
+        Assert.Equal([FingerPhase.Began, FingerPhase.Began], Phases());
         Assert.True(Input.WentDown(Key.MouseLeft));
         Assert.Equal(new(100, 100), Input.MousePosition);
 
         run.Step();
-        Assert.Equal([TouchPhase.Moved, TouchPhase.Ended], Phases());
+        Assert.Equal([FingerPhase.Moved, FingerPhase.Ended], Phases());
         Assert.Equal(new(10, 0), Input.Touches[0].Delta);
         Assert.True(Input.IsHeld(Key.MouseLeft));
 
         run.Input.Lift(3);
         run.Step();
-        Assert.Equal([TouchPhase.Ended], Phases());
+        Assert.Equal([FingerPhase.Ended], Phases());
         Assert.True(Input.WentUp(Key.MouseLeft));
     }
 
     [Theory]
-    [InlineData(PlatformKind.Android, new[] { TouchPhase.Began, TouchPhase.Ended })]
-    [InlineData(PlatformKind.Desktop, new TouchPhase[0])]
-    public void On_a_phone_the_mouse_is_a_finger_that_lasts_two_frames(PlatformKind platform, TouchPhase[] expected)
+    [InlineData(PlatformKind.Android, new[] { FingerPhase.Began, FingerPhase.Ended })]
+    [InlineData(PlatformKind.Desktop, new FingerPhase[0])]
+    public void On_a_phone_the_mouse_is_a_finger_that_lasts_two_frames(PlatformKind platform, FingerPhase[] expected)
     {
         using var run = new TestRun(new() { Platform = platform });
         run.Input.Press(Key.MouseLeft);
         run.Input.Release(Key.MouseLeft);
 
-        List<TouchPhase> seen = [];
+        List<FingerPhase> seen = [];
         for (var frame = 0; frame < 3; frame++)
         {
             run.Step();
@@ -88,5 +88,5 @@ public class InputTests
         Assert.Equal(expected, seen);
     }
 
-    private static TouchPhase[] Phases() => [.. Input.Touches.ToArray().Select(touch => touch.Phase)];
+    private static FingerPhase[] Phases() => [.. Input.Touches.ToArray().Select(touch => touch.Phase)];
 }

@@ -61,7 +61,7 @@ public sealed class VisualTests : IDisposable
         var white = new Picture(2, 1);
         white.Fill(Color.White);
         canvas.Box("Video").Add<TextureImage>(video => (video.Texture, video.Fit) = (white, PictureFit.Contain));
-        var puzzle = camera.SceneObject.AddChild("Puzzle").Add<MeshRenderer>();
+        var puzzle = camera.SceneObject.AddChild("Puzzle").Add<SolidRenderer>();
         (puzzle.Mesh, puzzle.SharedMaterial) = (Meshes.Quad(), new Material(Shaders.Unlit) { Color = Color.Black });
         puzzle.Transform.LocalPosition = new(0, 0, 5);
         run.Step();

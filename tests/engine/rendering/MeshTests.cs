@@ -54,7 +54,7 @@ public sealed class MeshTests
     public void A_renderer_s_own_material_is_copied_once_and_leaves_the_shared_one_alone()
     {
         var shared = new Material(Shaders.Lit) { Color = Color.White };
-        var renderer = SceneObject.Draft("Lamp").Add<MeshRenderer>(lamp => lamp.SharedMaterial = shared);
+        var renderer = SceneObject.Draft("Lamp").Add<SolidRenderer>(lamp => lamp.SharedMaterial = shared);
 
         renderer.Material.Color = Color.Black;
 

@@ -18,7 +18,7 @@ public sealed class ScenePictureTests : IDisposable
 
         box.Enabled = false;
         studio.Expect(Color.Black);
-        new SceneObject("Sprite").Add<SpriteRenderer>().Sprite = new Sprite(picture) { PixelsPerUnit = 1 };
+        new SceneObject("Sprite").Add<CutoutRenderer>().Sprite = new Sprite(picture) { PixelsPerUnit = 1 };
         studio.ExpectCorners();
     }
 
@@ -86,7 +86,7 @@ public sealed class ScenePictureTests : IDisposable
         var glass = Paint(Color.White with { A = 0.5f });
         glass.MainTexture = Corners();
         var quad = Put(Meshes.Quad(2, 2), glass);
-        var (camera, target) = (AddCamera(), new RenderTexture(16, 16));
+        var (camera, target) = (AddCamera(), new TargetTexture(16, 16));
         (camera.Enabled, camera.Target, camera.Background) = (false, target, Color.Clear);
 
         camera.Render();
@@ -158,7 +158,7 @@ public sealed class ScenePictureTests : IDisposable
         new SceneObject("Marked").Add<Marked>();
         studio.Expect(Color.Black);
 
-        Gizmos.Enabled = true;
+        GizmoPen.Enabled = true;
         studio.Expect(Green);
     }
 
@@ -166,7 +166,7 @@ public sealed class ScenePictureTests : IDisposable
     {
         private readonly Material half = Paint(new(0.5f, 0.5f, 0.5f));
 
-        public void OnImageEffect(RenderTexture source, RenderTexture? destination) =>
+        public void OnImageEffect(TargetTexture source, TargetTexture? destination) =>
             Drawing.Copy(source, destination, half);
     }
 
@@ -174,10 +174,10 @@ public sealed class ScenePictureTests : IDisposable
     {
         protected override void OnGizmoPass()
         {
-            Gizmos.Color = Green;
-            Gizmos.Cube(Vector3.Zero, Vector3.One);
-            Gizmos.WireCube(Vector3.Zero, Vector3.One);
-            Gizmos.WireSphere(Vector3.Zero, 1);
+            GizmoPen.Color = Green;
+            GizmoPen.Cube(Vector3.Zero, Vector3.One);
+            GizmoPen.WireCube(Vector3.Zero, Vector3.One);
+            GizmoPen.WireSphere(Vector3.Zero, 1);
         }
     }
 }

@@ -37,9 +37,9 @@ internal sealed class Studio : IDisposable
     public static Material Paint(Color color) =>
         new(Shaders.Unlit) { Color = color, Blend = color.A < 1 ? Blend.Alpha : Blend.Opaque };
 
-    public static MeshRenderer Put(Mesh mesh, Material material, Vector3 position = default)
+    public static SolidRenderer Put(Mesh mesh, Material material, Vector3 position = default)
     {
-        var renderer = new SceneObject(mesh.Name).Add<MeshRenderer>();
+        var renderer = new SceneObject(mesh.Name).Add<SolidRenderer>();
         (renderer.Mesh, renderer.SharedMaterial, renderer.Transform.Position) = (mesh, material, position);
         return renderer;
     }

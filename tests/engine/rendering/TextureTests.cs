@@ -39,7 +39,7 @@ public sealed class TextureTests
         var noise = new Picture(16, 16);
         new Random(1).NextBytes(noise.Edit(noise.Area));
         var picture = Picture.FromEncoded(noise.EncodePng()[..bytesLeft], "torn.png");
-        new SceneObject("Sprite").Add<SpriteRenderer>().Sprite = new Sprite(picture) { PixelsPerUnit = 1 };
+        new SceneObject("Sprite").Add<CutoutRenderer>().Sprite = new Sprite(picture) { PixelsPerUnit = 1 };
 
         studio.Expect(Color.Black, -0.1f, -0.1f);
         studio.Expect(Color.Black, 0.1f, 0.1f);
@@ -82,7 +82,7 @@ public sealed class TextureTests
     {
         using var studio = new Studio();
         var draft = SceneObject.Draft("Tile");
-        var renderer = draft.Add<MeshRenderer>();
+        var renderer = draft.Add<SolidRenderer>();
         renderer.Mesh = Meshes.Quad(2, 2);
         renderer.SharedMaterial = new Material(Shaders.Unlit) { MainTexture = Corners() };
         var path = Path.Combine(studio.Run.DataFolder, "tile");

@@ -63,7 +63,7 @@ public sealed class VideoTests : IDisposable
     {
         using var run = new TestRun(new() { Draws = true });
         var video = Play(file);
-        (video.Target, video.Loop) = (new RenderTexture(8, 8), true);
+        (video.Target, video.Loop) = (new TargetTexture(8, 8), true);
         run.FrameTime = 0.3;
 
         foreach (var seek in new int?[] { null, null, 27, null, null, 12, 3, 29 })

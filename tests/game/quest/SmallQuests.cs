@@ -18,7 +18,7 @@ internal sealed class SmallQuests : IDisposable
 
         var owner = SceneObject.Draft("Manager");
         var camera = owner.AddChild("Camera").Add<Camera>();
-        camera.SceneObject.Add<MeshRenderer>();
+        camera.SceneObject.Add<SolidRenderer>();
         camera.SceneObject.Add<CameraBackground>();
         owner.Add<NodeImageTracker>();
         owner.Add<QuestManager>(manager => (manager.arCamera, manager.questPrefab) = (camera, Quests(furnish)));

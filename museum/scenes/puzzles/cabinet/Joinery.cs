@@ -16,7 +16,7 @@ internal static class Joinery
         return part;
     }
 
-    public static MeshRenderer Model(
+    public static SolidRenderer Model(
         this SceneObject parent,
         string name,
         Material material,
@@ -24,7 +24,7 @@ internal static class Joinery
     ) =>
         parent
             .Part(name)
-            .Add<MeshRenderer>(renderer =>
+            .Add<SolidRenderer>(renderer =>
                 (renderer.Mesh, renderer.SharedMaterial) = (Meshes.Combine(meshes), material)
             );
 
@@ -36,7 +36,7 @@ internal static class Joinery
         return looks;
     }
 
-    public static SpriteRenderer Decal(
+    public static CutoutRenderer Decal(
         this SceneObject parent,
         string name,
         Sprite sprite,
@@ -47,7 +47,7 @@ internal static class Joinery
     {
         var decal = parent.Part(name, position);
         decal.Transform.LocalScale = new(size / sprite.Extent.Size, 1);
-        return decal.Add<SpriteRenderer>(renderer => (renderer.Sprite, renderer.Color) = (sprite, color));
+        return decal.Add<CutoutRenderer>(renderer => (renderer.Sprite, renderer.Color) = (sprite, color));
     }
 
     /// <summary>The soft shadow of a round thing, which falls down and to the right of it.</summary>

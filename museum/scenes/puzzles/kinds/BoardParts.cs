@@ -13,7 +13,7 @@ internal static class BoardParts
         spot.Layer = PuzzleParts.Settings.currentLayerPuzzleFeedbackCam;
         spot.Add<CollisionSphere>(sphere => (sphere.Radius, sphere.IsTrigger) = (reach, true));
         spot.Add<RV_CheckTag_Rk>(tag => tag._Tag = RV_CheckTag_Rk.DropSpot);
-        spot.Add<SpriteRenderer>(marker =>
+        spot.Add<CutoutRenderer>(marker =>
         {
             marker.Sprite = new Sprite(ring.Texture) { PixelsPerUnit = ring.Size.X / (2 * markerRadius) };
             marker.Color = Color.White.Faded(0);

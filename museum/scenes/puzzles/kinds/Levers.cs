@@ -36,7 +36,7 @@ public sealed record Levers(PuzzleTheme Theme, int Notches, int[] Solution, para
         });
     }
 
-    private static MeshRenderer Lamp(SceneObject lamp)
+    private static SolidRenderer Lamp(SceneObject lamp)
     {
         lamp.CastShadow(Vector3.Zero, new(0.1f));
         lamp.Model("Socket", Stuff.Brass, Disc(0.052f, 0.016f), Hoop(0.045f, 0.007f).Moved(0, 0, -0.018f));

@@ -64,7 +64,7 @@ internal static class WorkshopPlayer
     {
         var glove = holder.Part(KitNames.Hand, new(0.12f, -0.13f, 0.05f));
         glove.Transform.LocalEulerAngles = new(-6, -5, 0);
-        glove.Add<MeshRenderer>(renderer =>
+        glove.Add<SolidRenderer>(renderer =>
         {
             (renderer.SharedMaterial, renderer.Enabled) = (Stuff.Enamel(Color.White), false);
             renderer.Mesh = Meshes

@@ -33,7 +33,7 @@ public sealed partial class Camera : Component
     public Rect Viewport = Rect.Unit;
 
     /// <summary>None is the screen.</summary>
-    public RenderTexture? Target;
+    public TargetTexture? Target;
 
     private readonly ImageEffects effects = new();
     private bool rendering;

@@ -15,5 +15,5 @@ public interface ICameraHooks
 public interface IImageEffect
 {
     /// <summary>Must draw into <paramref name="destination"/>, as <see cref="Drawing.Copy"/> does; null is the screen.</summary>
-    void OnImageEffect(RenderTexture source, RenderTexture? destination);
+    void OnImageEffect(TargetTexture source, TargetTexture? destination);
 }

@@ -4,11 +4,11 @@ namespace Tarvelle.Engine;
 internal sealed class ImageEffects
 {
     private readonly List<IImageEffect> effects = [];
-    private RenderTexture? front;
-    private RenderTexture? back;
+    private TargetTexture? front;
+    private TargetTexture? back;
 
     /// <summary>The texture for the camera to draw into in place of its target; null when it has no effect.</summary>
-    public RenderTexture? Begin(Camera camera)
+    public TargetTexture? Begin(Camera camera)
     {
         effects.Clear();
         var components = camera.SceneObject.Components;
@@ -20,7 +20,7 @@ internal sealed class ImageEffects
         if (effects.Count == 0)
             return null;
 
-        var picture = RenderTexture.Reuse(ref front, (int)camera.TargetSize.X, (int)camera.TargetSize.Y);
+        var picture = TargetTexture.Reuse(ref front, (int)camera.TargetSize.X, (int)camera.TargetSize.Y);
         var keepsSome = camera.Clear is ClearMode.Depth or ClearMode.Nothing || camera.Viewport != Rect.Unit;
         if (keepsSome && Drawing.ActiveDevice is { } device)
         {
@@ -30,11 +30,11 @@ internal sealed class ImageEffects
         return picture;
     }
 
-    public void Apply(Camera camera, RenderTexture picture)
+    public void Apply(Camera camera, TargetTexture picture)
     {
         for (var i = 0; i < effects.Count - 1; i++)
         {
-            var next = RenderTexture.Reuse(ref back, picture.Width, picture.Height);
+            var next = TargetTexture.Reuse(ref back, picture.Width, picture.Height);
             effects[i].OnImageEffect(picture, next);
             (front, back, picture) = (next, picture, next);
         }

@@ -18,7 +18,7 @@ internal static class CameraPass
         var seen = 0;
         foreach (var camera in cameras)
             seen |= camera.Target.Exists() ? 0 : camera.CullingMask;
-        foreach (var renderer in MeshRenderer.Running)
+        foreach (var renderer in SolidRenderer.Running)
         {
             if (renderer.SharedMaterial?.Shader == Shaders.Lit && Layers.Includes(seen, renderer.SceneObject.Layer))
                 return true;
@@ -26,7 +26,7 @@ internal static class CameraPass
         return false;
     }
 
-    public static void Draw(IGraphicsDevice device, Camera camera, RenderTexture? target)
+    public static void Draw(IGraphicsDevice device, Camera camera, TargetTexture? target)
     {
         var (min, max) = (Vector2.Round(camera.PixelRect.Min), Vector2.Round(camera.PixelRect.Max));
         var surface = new Surface(device, target, PixelRect.Between((int)min.X, (int)min.Y, (int)max.X, (int)max.Y));
@@ -48,18 +48,18 @@ internal static class CameraPass
             if (item.Thing is IBatchSource source)
                 BatchPass.Draw(surface, source, viewProjection);
             else
-                DrawMesh(device, camera, viewProjection, (MeshRenderer)item.Thing, item.SubMesh);
+                DrawMesh(device, camera, viewProjection, (SolidRenderer)item.Thing, item.SubMesh);
         }
         Items.Clear();
 
         if (!camera.Target.Exists())
-            Gizmos.Draw(device, viewProjection);
+            GizmoPen.Draw(device, viewProjection);
     }
 
     private static void CollectMeshes(Camera camera, Frustum frustum)
     {
         var view = camera.View;
-        foreach (var renderer in MeshRenderer.Running)
+        foreach (var renderer in SolidRenderer.Running)
         {
             if (!renderer.Mesh.Exists() || !Layers.Includes(camera.CullingMask, renderer.SceneObject.Layer))
                 continue;
@@ -101,7 +101,7 @@ internal static class CameraPass
         IGraphicsDevice device,
         Camera camera,
         Matrix4x4 viewProjection,
-        MeshRenderer renderer,
+        SolidRenderer renderer,
         int subMesh
     )
     {

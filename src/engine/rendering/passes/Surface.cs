@@ -1,12 +1,12 @@
 namespace Tarvelle.Engine;
 
 /// <summary>Where a pass draws: a viewport of a render texture, or of the screen.</summary>
-internal readonly record struct Surface(IGraphicsDevice Device, RenderTexture? Target, PixelRect Viewport)
+internal readonly record struct Surface(IGraphicsDevice Device, TargetTexture? Target, PixelRect Viewport)
 {
     /// <summary>All of the target, whatever the viewport.</summary>
     public PixelRect Area => Target?.Area ?? new(0, 0, Screen.Width, Screen.Height);
 
-    public static Surface Whole(IGraphicsDevice device, RenderTexture? target)
+    public static Surface Whole(IGraphicsDevice device, TargetTexture? target)
     {
         var surface = new Surface(device, target, default);
         return surface with { Viewport = surface.Area };

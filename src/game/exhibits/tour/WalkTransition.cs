@@ -31,7 +31,7 @@ public sealed class WalkTransition : TimeBasedTransition
                 $"[{Name}] needs an element that leads from a sphere to another panorama"
             );
 
-        var veil = from.SceneObject.AddChild("Next Panorama").Add<MeshRenderer>();
+        var veil = from.SceneObject.AddChild("Next Panorama").Add<SolidRenderer>();
         (veil.Mesh, veil.SortingOrder) = (sphere, int.MaxValue);
         veil.SharedMaterial = new Material(Shaders.Unlit) { Blend = Blend.Alpha };
         veil.Transform.LocalScale = new(VeilScale);
@@ -76,5 +76,5 @@ public sealed class WalkTransition : TimeBasedTransition
         node.Get<HotSpotManager>()?.container?.LocalPosition = offset;
     }
 
-    private sealed record Walk(Pano From, Pano To, MeshRenderer Veil, Vector3 Step, float StartTilt, float StartFov);
+    private sealed record Walk(Pano From, Pano To, SolidRenderer Veil, Vector3 Step, float StartTilt, float StartFov);
 }

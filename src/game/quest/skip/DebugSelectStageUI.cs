@@ -26,8 +26,8 @@ public sealed class DebugSelectStageUI : Behaviour
     {
         foreach (var touch in Input.Touches)
         {
-            if (touch.Phase is TouchPhase.Began or TouchPhase.Ended)
-                pendingStr += $"{(touch.Phase == TouchPhase.Began ? 'B' : 'E')}{touch.FingerId}";
+            if (touch.Phase is FingerPhase.Began or FingerPhase.Ended)
+                pendingStr += $"{(touch.Phase == FingerPhase.Began ? 'B' : 'E')}{touch.FingerId}";
         }
         pendingStr = pendingStr[Math.Max(0, pendingStr.Length - LongestCode)..];
 

@@ -68,7 +68,7 @@ public sealed class CamTransitionTests
     public void A_complete_stage_without_a_reward_camera_is_seen_from_above_with_the_origin_in_view()
     {
         using var scene = new ArScene();
-        var box = scene.Handler.SceneObject.AddChild("Box").Add<MeshRenderer>(each => each.Mesh = Meshes.Box(new(2)));
+        var box = scene.Handler.SceneObject.AddChild("Box").Add<SolidRenderer>(each => each.Mesh = Meshes.Box(new(2)));
         box.Transform.Position = new(9, 0, 0);
         scene.Rig.Camera.FieldOfView = 90;
         scene.Stage.Complete();

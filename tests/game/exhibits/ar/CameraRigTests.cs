@@ -71,7 +71,7 @@ public sealed class CameraRigTests
     {
         using var scene = new ArScene();
         var background = scene.Rig.Camera.Require<ARCameraBackground>();
-        var material = background.backgroundPlane!.Require<MeshRenderer>().SharedMaterial!;
+        var material = background.backgroundPlane!.Require<SolidRenderer>().SharedMaterial!;
 
         background.DimTheLight(true);
         scene.Run.RunFor(0.25);

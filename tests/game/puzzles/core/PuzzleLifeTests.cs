@@ -109,7 +109,7 @@ public sealed class PuzzleLifeTests : KitScene
 
     private (Puzzle_Rk Puzzle, Renderer Marker) OnMarker()
     {
-        var marker = new SceneObject("Marker").Add<MeshRenderer>();
+        var marker = new SceneObject("Marker").Add<SolidRenderer>();
         var draft = DraftPuzzle();
         PuzzleParts.AddForQuest(draft, marker.SceneObject);
         return (Place(draft), marker);

@@ -99,7 +99,7 @@ public sealed class PuzzleSaveTests : KitScene
     {
         var door = new SceneObject("Door");
         var (renderer, state, gate) = (
-            door.Add<MeshRenderer>(),
+            door.Add<SolidRenderer>(),
             door.Add<isObjectActivated_Rk>(),
             door.Add<ListTarget>()
         );

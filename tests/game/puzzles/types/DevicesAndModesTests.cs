@@ -68,7 +68,7 @@ public sealed class DevicesAndModesTests
     {
         using var bench = new PuzzleBench(stage, mode);
         var hand = RV_GlobalPuzzleManager_Rk.instance!.Hand!;
-        var skin = hand.SceneObject.Add<MeshRenderer>();
+        var skin = hand.SceneObject.Add<SolidRenderer>();
         hand.methodsListCanGrabLogicOrGear.Bind(hand.RV_CanGrabLogicOrGear);
         hand.methodsListCanGrabLogicOrGearModeRaycast.Bind(hand.RV_CanGrabLogicOrGear);
         hand.methodsListLogicOrGearNoSelection.Bind(hand.RV_LogicOrGearNoSelection);

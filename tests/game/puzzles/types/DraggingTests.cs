@@ -91,7 +91,7 @@ public sealed class DraggingTests
         Assert.Empty(Marked());
 
         IEnumerable<int> Marked() =>
-            Enumerable.Range(0, 8).Where(slot => bench.Board.Axes[slot].Parent!.Require<SpriteRenderer>().Color.A > 0);
+            Enumerable.Range(0, 8).Where(slot => bench.Board.Axes[slot].Parent!.Require<CutoutRenderer>().Color.A > 0);
     }
 
     [Theory]

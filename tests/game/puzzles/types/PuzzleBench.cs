@@ -60,7 +60,7 @@ internal sealed class PuzzleBench : IDisposable
         return
         [
             .. Puzzle
-                .GetAllBelow<MeshRenderer>()
+                .GetAllBelow<SolidRenderer>()
                 .Select(part =>
                     $"{part.SceneObject.Path} {Vector3.Round(1000 * part.Transform.PointToWorld(Vector3.One)) + Vector3.Zero}"
                 ),

@@ -19,7 +19,7 @@ public sealed class ARCameraBackground : Behaviour
     /// <summary>The material that was given the mask. It gets it again only if it loses it.</summary>
     private Material? masked;
 
-    private Material? PlaneMaterial => backgroundPlane.IfExists()?.Get<MeshRenderer>()?.SharedMaterial;
+    private Material? PlaneMaterial => backgroundPlane.IfExists()?.Get<SolidRenderer>()?.SharedMaterial;
 
     /// <summary>Fades from the tint reached so far.</summary>
     public void DimTheLight(bool dim)

@@ -19,7 +19,7 @@ public sealed class CopyCameraRT : Behaviour
 
     private Camera? target;
     private Camera? oldSource;
-    private RenderTexture? texture;
+    private TargetTexture? texture;
 
     public void UpdateAll()
     {
@@ -34,7 +34,7 @@ public sealed class CopyCameraRT : Behaviour
         target.CopyFrom(source);
         (target.CullingMask, target.Depth, target.Clear, target.Background) = (cullingMask, depth, clearFlags, color);
         if (useRenderMaterial && renderMaterial.Exists())
-            target.Target = renderMaterial.MainTexture as RenderTexture;
+            target.Target = renderMaterial.MainTexture as TargetTexture;
     }
 
     public void UpdatePosition()
@@ -54,7 +54,7 @@ public sealed class CopyCameraRT : Behaviour
             return;
 
         var width = source.Exists() ? (int)MathF.Round(source.Aspect * Screen.Height) : Screen.Width;
-        renderMaterial.MainTexture = target.Target = texture = new RenderTexture(width, Screen.Height);
+        renderMaterial.MainTexture = target.Target = texture = new TargetTexture(width, Screen.Height);
     }
 
     protected override void OnDisabled()

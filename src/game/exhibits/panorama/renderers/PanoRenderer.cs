@@ -11,7 +11,7 @@ public abstract partial class PanoRenderer : Behaviour
     [Authored]
     private string? _shader;
 
-    private MeshRenderer? meshRenderer;
+    private SolidRenderer? meshRenderer;
     private bool started;
 
     /// <summary>Raised before the first frame, if there is a mesh by then.</summary>
@@ -135,7 +135,7 @@ public abstract partial class PanoRenderer : Behaviour
     {
         var materials = CreateMaterials();
         var owner = SceneObject.FindChild(MeshObjectName) ?? SceneObject.AddChild(MeshObjectName);
-        meshRenderer = owner.GetOrAdd<MeshRenderer>();
+        meshRenderer = owner.GetOrAdd<SolidRenderer>();
         meshRenderer.SharedMaterials = materials;
         owner.GetOrAdd<CollisionMesh>().Mesh = meshRenderer.Mesh = BuildMesh();
     }

@@ -5,6 +5,6 @@ public sealed class Composite : Behaviour, IImageEffect
 {
     public Material? compositeMaterial;
 
-    public void OnImageEffect(RenderTexture source, RenderTexture? destination) =>
+    public void OnImageEffect(TargetTexture source, TargetTexture? destination) =>
         Drawing.Copy(source, destination, compositeMaterial);
 }

@@ -7,7 +7,7 @@ public sealed class SpriteAnimationScript : Behaviour
 {
     public Sprite[] sprites = [];
     public Texture[] textures = [];
-    public SpriteRenderer? spriteRenderer;
+    public CutoutRenderer? spriteRenderer;
     public float frameSeconds = 0.033f;
     public bool loop;
 
@@ -49,7 +49,7 @@ public sealed class SpriteAnimationScript : Behaviour
     {
         if (rescaleObject)
             Transform.LocalScale /= 2;
-        spriteRenderer ??= Get<SpriteRenderer>();
+        spriteRenderer ??= Get<CutoutRenderer>();
         (spr, rawImage) = (Get<Image>(), Get<TextureImage>());
         (backSprite, backSpriteRenderer, backTexture) = (spr?.Sprite, spriteRenderer?.Sprite, rawImage?.Texture);
     }

@@ -16,6 +16,6 @@ public sealed class RV_PuzzleLight_Rk : Behaviour
     private void Switch(bool on)
     {
         b_On = on;
-        Get<MeshRenderer>()?.Material?.SetTexture(MaterialProperties.EmissionMap, on ? texOn : texOff);
+        Get<SolidRenderer>()?.Material?.SetTexture(MaterialProperties.EmissionMap, on ? texOn : texOff);
     }
 }

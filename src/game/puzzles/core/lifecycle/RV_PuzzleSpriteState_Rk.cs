@@ -15,7 +15,7 @@ public sealed class RV_PuzzleSpriteState_Rk : Component
     {
         if (listOfSprites.Count <= Solved || listOfSprites.ElementAtOrDefault(spriteNumber) is not { } sprite)
             Log.Warning($"[{SceneObject.Path}] has no sprite for each state");
-        else if (Get<SpriteRenderer>() is { } renderer && renderer.Sprite != listOfSprites[Solved])
+        else if (Get<CutoutRenderer>() is { } renderer && renderer.Sprite != listOfSprites[Solved])
             renderer.Sprite = sprite;
     }
 }

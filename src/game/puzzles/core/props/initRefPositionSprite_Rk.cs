@@ -5,5 +5,5 @@ public sealed class initRefPositionSprite_Rk : Component
 {
     public Color startColor = Color.Clear;
 
-    protected override void OnWake() => Get<SpriteRenderer>()?.Color = startColor;
+    protected override void OnWake() => Get<CutoutRenderer>()?.Color = startColor;
 }

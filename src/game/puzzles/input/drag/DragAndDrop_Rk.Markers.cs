@@ -4,7 +4,7 @@ public sealed partial class DragAndDrop_Rk
 {
     private const float MarkedAlpha = 0.5f;
 
-    private List<SpriteRenderer> listOfSelectedPuzzlePosition = [];
+    private List<CutoutRenderer> listOfSelectedPuzzlePosition = [];
 
     /// <summary>The drop spot whose marker is shown.</summary>
     public SceneObject? currentSelectedPuzzlePosition { get; private set; }
@@ -20,7 +20,7 @@ public sealed partial class DragAndDrop_Rk
     public void InitHandsWhenThePlayerLeavesPuzzleFocusMode()
     {
         foreach (var spot in listOfHandsObj)
-            SetAlpha(spot.Get<SpriteRenderer>(), 0);
+            SetAlpha(spot.Get<CutoutRenderer>(), 0);
     }
 
     /// <summary>Forgets the marked spot, unless told that the pointer is still on one.</summary>
@@ -30,7 +30,7 @@ public sealed partial class DragAndDrop_Rk
             MarkSpot(null);
     }
 
-    private static void SetAlpha(SpriteRenderer? marker, float alpha) =>
+    private static void SetAlpha(CutoutRenderer? marker, float alpha) =>
         marker?.Color = marker.Color with { A = alpha };
 
     private SceneObject? SpotUnder(Grip grip, Camera camera)

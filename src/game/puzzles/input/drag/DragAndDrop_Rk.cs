@@ -47,7 +47,7 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
         dragAndDropMode == InteractionMode.Reticule ? s_Reticule.IfExists() : null;
 
     /// <summary>One frame of dragging.</summary>
-    public void F_DragAndDrop(List<SpriteRenderer> markers, Camera? camera)
+    public void F_DragAndDrop(List<CutoutRenderer> markers, Camera? camera)
     {
         if (listOfSelectedPuzzlePosition.Count == 0)
             listOfSelectedPuzzlePosition = markers;

@@ -135,8 +135,8 @@ public sealed class RV_DragAndDropParent_Rk : Behaviour
 
     protected override void OnGizmoPass()
     {
-        Gizmos.Color = new Color(1, 1, 0);
-        Gizmos.Sphere(Transform.Position, sphereRaySize);
+        GizmoPen.Color = new Color(1, 1, 0);
+        GizmoPen.Sphere(Transform.Position, sphereRaySize);
     }
 
     /// <summary>A collider may be only a part of the piece that its parent's body carries.</summary>

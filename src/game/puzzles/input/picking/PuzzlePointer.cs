@@ -48,8 +48,8 @@ public readonly record struct PuzzlePointer(int Id, Vector2 Position, bool WentD
             return new(
                 touch.FingerId,
                 touch.Position,
-                touch.Phase == TouchPhase.Began,
-                touch.Phase == TouchPhase.Ended
+                touch.Phase == FingerPhase.Began,
+                touch.Phase == FingerPhase.Ended
             );
         }
 

@@ -24,8 +24,8 @@ public abstract class ShapeGizmo : Behaviour
 
     protected override void OnGizmoPass()
     {
-        Gizmos.Color = GizmoColor;
-        Gizmos.Matrix = Pose.Matrix(Transform.Position, Transform.Rotation, Transform.LocalScale);
+        GizmoPen.Color = GizmoColor;
+        GizmoPen.Matrix = Pose.Matrix(Transform.Position, Transform.Rotation, Transform.LocalScale);
         F_MeshType();
     }
 
@@ -35,15 +35,15 @@ public abstract class ShapeGizmo : Behaviour
             DrawMesh(Transform.LocalScale.Y * Vector3.UnitY);
         else if (meshType == GizmoShape.Cube)
         {
-            Gizmos.Cube(customPosition, CubeSize);
-            Gizmos.WireCube(customPosition, CubeSize);
+            GizmoPen.Cube(customPosition, CubeSize);
+            GizmoPen.WireCube(customPosition, CubeSize);
         }
     }
 
     private protected void DrawMesh(Vector3 position)
     {
-        if (Get<MeshRenderer>()?.Mesh is { } mesh)
-            Gizmos.Mesh(mesh, position, Quaternion.Identity, customScale);
+        if (Get<SolidRenderer>()?.Mesh is { } mesh)
+            GizmoPen.Mesh(mesh, position, Quaternion.Identity, customScale);
     }
 }
 
@@ -67,8 +67,8 @@ public sealed class gizmosCube_Rk : ShapeGizmo
             DrawMesh(Vector3.Zero);
         else if (meshType == GizmoShape.Sphere && Get<CollisionSphere>() is { } sphere)
         {
-            Gizmos.Sphere(customPosition, sphere.Radius * radiusCustomScale);
-            Gizmos.WireSphere(customPosition, sphere.Radius * radiusCustomScale);
+            GizmoPen.Sphere(customPosition, sphere.Radius * radiusCustomScale);
+            GizmoPen.WireSphere(customPosition, sphere.Radius * radiusCustomScale);
         }
     }
 }

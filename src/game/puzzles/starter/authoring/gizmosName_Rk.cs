@@ -7,7 +7,7 @@ public sealed class gizmosName_Rk : Behaviour
 
     protected override void OnGizmoPass()
     {
-        (Gizmos.Color, Gizmos.Matrix) = (new Color(1, 0.092f, 0.016f, 0.5f), Matrix4x4.Identity);
-        Gizmos.Sphere(Transform.Position, _Size);
+        (GizmoPen.Color, GizmoPen.Matrix) = (new Color(1, 0.092f, 0.016f, 0.5f), Matrix4x4.Identity);
+        GizmoPen.Sphere(Transform.Position, _Size);
     }
 }

@@ -93,9 +93,9 @@ public sealed partial class characterMovement_Rk
         {
             var touch = touches[i];
             var turn = touch.Delta * mobileSpeedRotation * Clock.FrameTime;
-            if (touch.Phase == TouchPhase.Began)
+            if (touch.Phase == FingerPhase.Began)
                 arrStartPos[i] = touch.Position;
-            else if (touch.Phase == TouchPhase.Moved && (touch.Position - arrStartPos[i]).Length() > PixelsBeforeDrag)
+            else if (touch.Phase == FingerPhase.Moved && (touch.Position - arrStartPos[i]).Length() > PixelsBeforeDrag)
                 TurnView(turn.X, -turn.Y);
         }
     }

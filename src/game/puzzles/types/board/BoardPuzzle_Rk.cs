@@ -10,7 +10,7 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
     /// <summary>By axis.</summary>
     public List<int> AxisTypeList = [];
 
-    private readonly List<SpriteRenderer> listOfSelectedPuzzlePosition = [];
+    private readonly List<CutoutRenderer> listOfSelectedPuzzlePosition = [];
     private BoardRule rule = null!;
     private List<int> state = [];
 
@@ -79,7 +79,7 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
         for (var i = 0; i < Axes.Count; i++)
         {
             var spot = Axes[i].Parent!;
-            listOfSelectedPuzzlePosition.Add(spot.Require<SpriteRenderer>());
+            listOfSelectedPuzzlePosition.Add(spot.Require<CutoutRenderer>());
             if (rule.IsFixed(i))
             {
                 pieces[i]?.Get<RV_CheckTag_Rk>()?._Tag = FixedTag;

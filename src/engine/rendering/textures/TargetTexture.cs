@@ -1,11 +1,11 @@
 namespace Tarvelle.Engine;
 
 /// <summary>A texture that cameras and videos draw into. It starts clear, and its pixels exist only on the device.</summary>
-public sealed class RenderTexture : Texture
+public sealed class TargetTexture : Texture
 {
-    public RenderTexture(int width, int height) => SetSize(width, height);
+    public TargetTexture(int width, int height) => SetSize(width, height);
 
-    private RenderTexture() { }
+    private TargetTexture() { }
 
     /// <summary>A new size loses the pixels.</summary>
     public void Resize(int width, int height)
@@ -46,9 +46,9 @@ public sealed class RenderTexture : Texture
         Resident ?? MakeResident(device, new(TextureKind.Target, Width, Height, PixelFormat.Rgba));
 
     /// <summary>Makes or resizes a texture that is kept for reuse.</summary>
-    internal static RenderTexture Reuse(ref RenderTexture? kept, int width, int height)
+    internal static TargetTexture Reuse(ref TargetTexture? kept, int width, int height)
     {
-        kept ??= new RenderTexture(width, height);
+        kept ??= new TargetTexture(width, height);
         kept.Resize(width, height);
         return kept;
     }

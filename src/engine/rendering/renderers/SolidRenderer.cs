@@ -1,9 +1,9 @@
 namespace Tarvelle.Engine;
 
 /// <summary>Draws a mesh, each sub-mesh with the material of the same index. One without a material is left out.</summary>
-public sealed class MeshRenderer : Renderer
+public sealed class SolidRenderer : Renderer
 {
-    internal static readonly Roster<MeshRenderer> Running = new();
+    internal static readonly Roster<SolidRenderer> Running = new();
 
     [Authored]
     public Mesh? Mesh { get; set; }

@@ -1,7 +1,7 @@
 namespace Tarvelle.Engine;
 
 /// <summary>Shapes that help whoever builds a scene. Behaviours draw them in their gizmo pass, over the cameras' pictures.</summary>
-public static class Gizmos
+public static class GizmoPen
 {
     private const float WireThickness = 0.012f;
 

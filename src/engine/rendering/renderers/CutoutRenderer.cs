@@ -1,7 +1,7 @@
 namespace Tarvelle.Engine;
 
 /// <summary>Draws a sprite in the object's XY plane, the right way round as seen along +Z. It needs no material.</summary>
-public sealed class SpriteRenderer : BatchRenderer
+public sealed class CutoutRenderer : BatchRenderer
 {
     [Authored]
     public Sprite? Sprite { get; set; }
