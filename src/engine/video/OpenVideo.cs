@@ -15,7 +15,7 @@ internal sealed class OpenVideo : ISamples, IDisposable
     private readonly VideoPlayback playback;
     private readonly Reel pictures;
     private readonly Reel? sound;
-    private readonly string? temporaryFile;
+    private readonly ClipFile? clipFile;
     private (ReadAhead Reader, int Frame)? copied;
 
     /// <exception cref="IOException">Or any other: the video can't be played, for the reason in the message.</exception>
@@ -30,7 +30,7 @@ internal sealed class OpenVideo : ISamples, IDisposable
         using (Stream file = bytes is null ? File.OpenRead(path) : new MemoryStream(bytes))
             Facts = VideoFacts.Read(file);
         if (bytes is not null)
-            File.WriteAllBytes(path = temporaryFile = Path.GetTempFileName(), bytes);
+            path = (clipFile = new ClipFile(bytes)).Path;
 
         Frames = (int)Math.Round(Facts.Seconds * SampleRate);
         pictures = new Reel(
@@ -94,7 +94,6 @@ internal sealed class OpenVideo : ISamples, IDisposable
     {
         pictures.Dispose();
         sound?.Dispose();
-        if (temporaryFile is not null)
-            File.Delete(temporaryFile);
+        clipFile?.Dispose();
     }
 }

@@ -44,9 +44,12 @@ public sealed class KillTests : IDisposable
         void PlayAndKill(Func<ChildProcess, bool> isDue)
         {
             _ = PackedMuseum.PackageFolder;
+            // A killed test host can't take its own scratch folder away.
+            using var temporary = new TempFolder();
             using var game = new ChildProcess(
                 "dotnet",
-                [Path.Combine(AppContext.BaseDirectory, "Tarvelle.Dev.dll"), "play", "--data-dir", data.Path]
+                [Path.Combine(AppContext.BaseDirectory, "Tarvelle.Dev.dll"), "play", "--data-dir", data.Path],
+                new() { ["TMPDIR"] = temporary.Path }
             );
             WallWait.Until(() => game.HasExited || isDue(game));
             // The moment is meant to be arbitrary: nothing below depends on it.
@@ -54,6 +57,7 @@ public sealed class KillTests : IDisposable
             game.Kill();
 
             Assert.Equal("", game.Errors);
+            Assert.Empty(Directory.GetFiles(temporary.Path, "*.tmp"));
             foreach (var stage in StagesOf(game))
             {
                 Assert.True(stages.IndexOf(stage) > shown, $"{stage} had to be played again");
