@@ -6,6 +6,9 @@ namespace Tarvelle.Playthroughs;
 /// <summary>Whatever happens to its files, the game throws nothing, can be played on, and mends what it can.</summary>
 public sealed class DamageTests : IDisposable
 {
+    /// <summary>A seed that lists the bundle of the next stage as a plain file.</summary>
+    private const int MislabelsABundle = 61;
+
     private static readonly PlayPlan Plan = new() { Mode = TQWorkModeEnum.Remotely, Quality = Quality360.Normal };
 
     private readonly TempFolder scratch = new();
@@ -84,6 +87,7 @@ public sealed class DamageTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Seeds))]
+    [InlineData(MislabelsABundle)]
     public void After_a_damaged_descriptor_from_the_server_a_sound_one_lets_the_game_go_on(int seed)
     {
         var vandal = new Vandal(seed);

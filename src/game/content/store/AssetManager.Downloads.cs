@@ -132,7 +132,16 @@ public sealed partial class AssetManager
         $"Can't load asset bundle [{(element.IsAssetBundle() ? GetLocalFilePath(element.fileName) : element)}]. "
         + $"asset bundle hash check failed after downloading. Expected [{element.hashe}]/Actual [{hash}]";
 
-    /// <summary>Checks the download's size, moves it into the cache and lists it. Gives an error text, or null.</summary>
+    /// <summary>A bundle that is listed as something else would never be loaded, and its stage could not be played.</summary>
+    private static string? TypeMismatch(ContentDesc.Element element, string path)
+    {
+        using var file = File.OpenRead(path);
+        return !element.IsAssetBundle() && AssetBundleHelpers.IsAssetBundle(file)
+            ? $"It is a bundle, but is listed as [{element.contentType}]"
+            : null;
+    }
+
+    /// <summary>Checks the download's size and type, moves it into the cache and lists it. Gives an error text, or null.</summary>
     private string? Admit(ContentDesc.Element element)
     {
         var target = GetLocalFilePath(element.fileName);
@@ -150,7 +159,7 @@ public sealed partial class AssetManager
 
         void MoveIfWhole()
         {
-            mismatch = SizeMismatch(element, UnprovenPath);
+            mismatch = SizeMismatch(element, UnprovenPath) ?? TypeMismatch(element, UnprovenPath);
             if (mismatch is not null)
                 return;
             ReleaseFile(element);
