@@ -9,6 +9,12 @@ public sealed class DamageTests : IDisposable
     /// <summary>A seed that lists the bundle of the next stage as a plain file.</summary>
     private const int MislabelsABundle = 61;
 
+    /// <summary>A seed that gives a floor's tour a tag that no player wants.</summary>
+    private const int HidesAFloor = 33;
+
+    /// <summary>A seed that makes the player's name thousands of letters long.</summary>
+    private const int StretchesTheName = 91;
+
     private static readonly PlayPlan Plan = new() { Mode = TQWorkModeEnum.Remotely, Quality = Quality360.Normal };
 
     private readonly TempFolder scratch = new();
@@ -22,6 +28,7 @@ public sealed class DamageTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Seeds))]
+    [InlineData(StretchesTheName)]
     public void A_damaged_record_settings_and_cache_descriptor_do_not_stop_the_game(int seed)
     {
         var vandal = new Vandal(seed);
@@ -88,6 +95,7 @@ public sealed class DamageTests : IDisposable
     [Theory]
     [MemberData(nameof(Seeds))]
     [InlineData(MislabelsABundle)]
+    [InlineData(HidesAFloor)]
     public void After_a_damaged_descriptor_from_the_server_a_sound_one_lets_the_game_go_on(int seed)
     {
         var vandal = new Vandal(seed);

@@ -46,6 +46,9 @@ public sealed class AssetManagerValidator : Behaviour
     /// <summary>In bytes; -1 when there is no list.</summary>
     public long MissingContentSize => missingContent?.Sum(element => element.size) ?? -1;
 
+    /// <summary>The newest pass that was asked for has ended, and found nothing to download.</summary>
+    public bool HasNothingToOffer => !shouldUpdateValidationInformation && missingContent is [] && IsHaveValidResult;
+
     /// <summary>Sends for the server's descriptor ahead of the first pass.</summary>
     public void Initialize() => StartRoutine(AssetManager.Instance.CheckForUpdateRemoteContentDesc(null, false));
 

@@ -141,7 +141,8 @@ public sealed partial class QuestFSM
     {
         var canDownload = !Validator.IsHaveError && Validator.IsHaveValidResult && Validator.MissingContentSize > 0;
         ShowUpdateButtons(canDownload);
-        if (Validator.IsHaveError)
+        // A server that lacks what is needed would otherwise leave this screen with neither button.
+        if (Validator.IsHaveError || Validator.HasNothingToOffer)
             ShowErrorIfContentIsMissing();
         else if (canDownload)
             AnnounceMissingContentOnce();

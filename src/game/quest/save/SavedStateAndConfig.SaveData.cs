@@ -7,6 +7,9 @@ public static partial class SavedStateAndConfig
     /// <summary>The file's one JSON object. The members' names and order are the file format.</summary>
     public sealed class SaveData : IJsonOnDeserialized
     {
+        /// <summary>More than a player can type. A far longer name would push the greeting's button off the screen.</summary>
+        private const int LongestLogin = 64;
+
         /// <summary>The last view in each tour.</summary>
         public List<Pano360Data> pano360Data = [];
         public string? login;
@@ -38,6 +41,7 @@ public static partial class SavedStateAndConfig
             completeQuests = WithoutNulls(completeQuests);
             completeStages = WithoutNulls(completeStages);
             pano360Data.RemoveAll(view => !float.IsFinite(view.tilt) || !float.IsFinite(view.pan));
+            login = login?[..Math.Min(login.Length, LongestLogin)];
             timer = float.IsFinite(timer) ? timer : default;
             gameComplitionTime = float.IsFinite(gameComplitionTime) ? gameComplitionTime : default;
             quality360 = Enum.IsDefined(quality360) ? quality360 : default;
