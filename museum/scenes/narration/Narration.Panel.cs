@@ -33,8 +33,8 @@ public static partial class Narration
         var face = icon.FindChild("Disc")!.Require<Image>();
         face.CatchesPointer = true;
         icon.Picture("Tavi", Media.Sprite("narrator/face.png")).Fill(new(10));
-        var badge = icon.Shape("Badge", Media.Circle, Palette.Amber).At(Anchor.BottomRight, 2, -2, 34, 34);
-        badge.SceneObject.Icon("hint", 22, Palette.Ink);
+        var badge = icon.Shape("Badge", Media.Circle, Palette.Amber).At(Anchor.BottomRight, -7, 7, 30, 30);
+        badge.SceneObject.Icon("hint", 20, Palette.Ink);
         return icon.Add<Button>(button => button.Face = face);
     }
 

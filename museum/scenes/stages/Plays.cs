@@ -98,7 +98,7 @@ internal static class Plays
         var sights = theatre
             .Root.Overlay("Scanner")
             .Shape("Sights", Media.Viewfinder, Color.White)
-            .At(Anchor.Center, 0, -10, 780, 500);
+            .At(Anchor.Center, 0, 0, 780, 440);
         sights.CornerSize = 56;
         return theatre.Root.Add<AnimationFakePuzzle>(play =>
         {

@@ -3,8 +3,11 @@ namespace Tarvelle.Museum;
 /// <summary>What a stage's bundle holds: its marker, its puzzle or little play if it has one, and its reward.</summary>
 public static class StageContent
 {
-    /// <summary>In the world's units; a puzzle's cabinet and the theatre overhang it a little.</summary>
-    private const float MarkerWidth = 1.4f;
+    /// <summary>In the world's units: a theatre, which rises towards the camera, then looks about as wide as the marker.</summary>
+    private const float MarkerWidth = 1.9f;
+
+    /// <summary>For a puzzle that is played on its marker, whose pieces must be big enough to hit.</summary>
+    private const float PlayedMarkerWidth = 1.4f;
 
     /// <summary>How long the camera's visitor may walk round a giant before it is brought to the middle of the screen.</summary>
     private const float SecondsOnTheMarker = 5;
@@ -50,7 +53,7 @@ public static class StageContent
                 (marker.MarkerName, marker.DataFile, marker.Width) = (
                     stage.Name,
                     $"Markers/{stage.FileName}.jpg",
-                    MarkerWidth
+                    stage.PuzzleOnlyInAR ? PlayedMarkerWidth : MarkerWidth
                 )
             );
 }

@@ -15,7 +15,7 @@ internal sealed record Theatre(SceneObject Root, SceneObject Box, SceneObject Ac
     /// <summary>Degrees from upright.</summary>
     private const float Lean = 58;
 
-    private static Vector3 BoxPosition => new(0, 0.47f, -0.42f);
+    private static Vector3 BoxPosition => new(0, 0.47f, -0.62f);
 
     public static Theatre Build(SceneObject parent, string name, StageScript stage)
     {

@@ -24,8 +24,8 @@ internal static class TheatreHouse
     public static void Plinth(SceneObject root)
     {
         var prop = Meshes.Cylinder(0.018f, 0.53f);
-        root.Model("Plinth", Stuff.Wood, Meshes.RoundedBox(new(1.45f, 0.05f, 0.8f), 0.02f).Moved(0, 0.025f, 0.1f));
-        root.Model("Props", Stuff.Brass, prop.Moved(-0.55f, 0.265f, 0.42f), prop.Moved(0.55f, 0.265f, 0.42f));
+        root.Model("Plinth", Stuff.Wood, Meshes.RoundedBox(new(1.45f, 0.05f, 0.8f), 0.02f).Moved(0, 0.025f, -0.1f));
+        root.Model("Props", Stuff.Brass, prop.Moved(-0.55f, 0.265f, 0.22f), prop.Moved(0.55f, 0.265f, 0.22f));
     }
 
     public static void Build(SceneObject box, StageScript stage)

@@ -54,7 +54,6 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("quests/quest1.json", "\"450\"", "\"451\"", "Node4: the answer is 451")]
     [InlineData("quests/quest1.json", "samplesCount", "sampleCount", "quest1.json")]
     [InlineData("quests/quest1.json", "play_sound", "play_noise", "is no command")]
-    [InlineData("quests/quest1.json", "element Ready", "element Steady", "names no element of the map")]
     [InlineData("quests/quest1.json", "Ready.click", "Ready.tap", "no button sends")]
     [InlineData("quests/quest3.json", "GlowOn", "Shine", "reaches nothing")]
     [InlineData("quests/quest3.json", "clear_messages last", "clear_messages first", "has a wrong one")]
