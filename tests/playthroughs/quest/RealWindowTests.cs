@@ -30,7 +30,7 @@ public sealed class RealWindowTests
         )!;
         Assert.Equal(["Node1"], record.completeStages);
         Assert.EndsWith(Name, record.login);
-        Assert.DoesNotMatch(" (Error|Exception): ", game.Log);
+        Assert.DoesNotContain(game.Log.Split('\n'), line => line.Contains(" Error: ") || line.Contains(" Exception: "));
 
         bool Press(string key)
         {

@@ -88,12 +88,23 @@ public sealed partial class AudioManager : Behaviour
         PlayingDialogueID = "";
     }
 
+    /// <summary>
+    /// The sounds are loaded again when next asked for. The ambient loop is decoded to its end first, so that it plays
+    /// on whole once its archive is closed: the store clears the cache at the end of every download, under the update
+    /// screen's own ambient.
+    /// </summary>
+    public void BeforeClearAudioCacheImpl()
+    {
+        ClearCachedSounds();
+        CurrentAmbientClip?.TryToDecode();
+    }
+
     protected override void OnWake() => instances.Add(this);
 
     protected override void OnEnabled()
     {
         assetManagerInstance = AssetManager.Instance;
-        assetManagerInstance.BeforeClearAudioCache += ClearCachedSounds;
+        assetManagerInstance.BeforeClearAudioCache += BeforeClearAudioCacheImpl;
         ambientAudioSource.Loop = true;
         soundAudioSourcesRoot ??= new SceneObject("Sounds", ambientAudioSource.SceneObject.Parent);
         reaper?.Stop();
@@ -102,7 +113,7 @@ public sealed partial class AudioManager : Behaviour
 
     protected override void OnDisabled()
     {
-        assetManagerInstance?.BeforeClearAudioCache -= ClearCachedSounds;
+        assetManagerInstance?.BeforeClearAudioCache -= BeforeClearAudioCacheImpl;
         assetManagerInstance = null;
     }
 

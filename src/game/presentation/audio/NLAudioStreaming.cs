@@ -142,15 +142,20 @@ public sealed class NLAudioStreaming : IDisposable
         }
     }
 
-    /// <summary>Decodes the whole stream ahead, and leaves the position where it was.</summary>
+    /// <summary>
+    /// Decodes the rest of the stream into the cache, so that the whole clip plays on after the stream is closed. The
+    /// play position stays where it is; the lock is taken a chunk at a time, so the audio thread reads meanwhile.
+    /// </summary>
     public void TryToDecode()
     {
-        if (mp3FileReader is not { } reader)
-            return;
-        var resumeAt = position / Channels;
-        for (var frame = 0; frame < reader.Frames; frame += SeekChunk)
-            PCMSetPositionCallbackImpl(frame + SeekChunk);
-        PCMSetPositionCallbackImpl(resumeAt);
+        try
+        {
+            while (readerException is null && DecodeNextChunk()) { }
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
     }
 
     /// <summary>What was decoded stays playable; the first read beyond it is a decoding error.</summary>
@@ -203,6 +208,20 @@ public sealed class NLAudioStreaming : IDisposable
                 if (position == 0)
                     return;
             }
+        }
+    }
+
+    /// <summary>False once there is nothing more to decode.</summary>
+    private bool DecodeNextChunk()
+    {
+        lock (mthLock)
+        {
+            if (mp3FileReader is not { } reader || rawBuffer is null || samplesDecoded >= totalSamples)
+                return false;
+            var end = Math.Min(samplesDecoded + SeekChunk, totalSamples);
+            reader.Read(rawBuffer.AsSpan(samplesDecoded..end));
+            samplesDecoded = end;
+            return true;
         }
     }
 

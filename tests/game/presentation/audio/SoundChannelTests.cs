@@ -1,3 +1,5 @@
+using Tarvelle.Museum;
+
 namespace Tarvelle.Game.Tests;
 
 public sealed class SoundChannelTests : IDisposable
@@ -35,6 +37,27 @@ public sealed class SoundChannelTests : IDisposable
 
         booth.Run.RunFor(7);
         Assert.Empty(Scene.Find("Sounds")!.GetAll<SoundSource>());
+        Assert.Empty(booth.Run.Errors);
+    }
+
+    [Fact]
+    public void An_ambient_from_an_archive_loops_on_whole_after_the_archives_close()
+    {
+        SafeFile.Write(
+            AssetManager.GetLocalFilePath(AssetManager.AudioData.FileNameOf("ambient")),
+            Zip.Of([("dna.mp3", TestMedia.Mp3(3, Booth.AmbientHertz))])
+        );
+        Sounds.PlayAmbient("dna");
+        booth.Run.RunUntil(() => booth.Run.HasLogged("loaded sound from arc [ambient]->[dna.mp3]"));
+        booth.Run.RunFor(0.5);
+        AssetManager.Instance.ClearAudioCache();
+
+        // Past the end of the clip and round again, from what was decoded before the close.
+        foreach (var _ in Enumerable.Range(0, 5))
+        {
+            booth.Run.RunFor(1);
+            Assert.Equal(1, booth.Level(Booth.AmbientHertz), 0.1);
+        }
         Assert.Empty(booth.Run.Errors);
     }
 
