@@ -40,16 +40,21 @@ public sealed class SoundChannelTests : IDisposable
         Assert.Empty(booth.Run.Errors);
     }
 
-    [Fact]
-    public void An_ambient_from_an_archive_loops_on_whole_after_the_archives_close()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_ambient_from_an_archive_loops_on_whole_after_the_archives_close(bool whileLoading)
     {
         SafeFile.Write(
             AssetManager.GetLocalFilePath(AssetManager.AudioData.FileNameOf("ambient")),
             Zip.Of([("dna.mp3", TestMedia.Mp3(3, Booth.AmbientHertz))])
         );
         Sounds.PlayAmbient("dna");
-        booth.Run.RunUntil(() => booth.Run.HasLogged("loaded sound from arc [ambient]->[dna.mp3]"));
-        booth.Run.RunFor(0.5);
+        if (!whileLoading)
+        {
+            booth.Run.RunUntil(() => booth.Run.HasLogged("loaded sound from arc [ambient]->[dna.mp3]"));
+            booth.Run.RunFor(0.5);
+        }
         AssetManager.Instance.ClearAudioCache();
 
         // Past the end of the clip and round again, from what was decoded before the close.
