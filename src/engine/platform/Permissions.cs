@@ -6,6 +6,9 @@ public static class Permissions
     public const string Camera = "android.permission.CAMERA";
     public const string Storage = "android.permission.WRITE_EXTERNAL_STORAGE";
 
+    /// <summary>The folder in the data folder where the grants are remembered.</summary>
+    public const string FolderName = "Permissions";
+
     public static bool IsGranted(string permission) =>
         App.Platform != PlatformKind.Android || File.Exists(GrantPath(permission));
 
@@ -20,5 +23,5 @@ public static class Permissions
         return true;
     }
 
-    private static string GrantPath(string permission) => Path.Combine(App.DataFolder, "Permissions", permission);
+    private static string GrantPath(string permission) => Path.Combine(App.DataFolder, FolderName, permission);
 }

@@ -64,6 +64,7 @@ public sealed class DescriptorTests : IDisposable
     [InlineData(@"BuildData\.timestamp")]
     [InlineData("analytics/engine.jsonl")]
     [InlineData("stored_settings.json")]
+    [InlineData("permissions/android.permission.CAMERA")]
     [InlineData("0_Puzzles_1.dat")]
     [InlineData("player.log")]
     public void A_name_outside_the_cache_or_of_the_games_own_files_is_refused(string name) =>

@@ -16,6 +16,7 @@ public static class CacheName
         ContentTools.FileName,
         StoredSettings.FileName,
         JsonLinesSink.FolderName,
+        Permissions.FolderName,
         "BuildData",
         "Temp",
     ];
