@@ -60,6 +60,7 @@ public sealed class DescriptorTests : IDisposable
     [InlineData("./quest_save.json")]
     [InlineData("Quest_Save.json")]
     [InlineData("quest_save.json.new")]
+    [InlineData("QUEST_~1.JSO")]
     [InlineData("contentdesc.cd")]
     [InlineData(@"BuildData\.timestamp")]
     [InlineData("analytics/engine.jsonl")]

@@ -30,6 +30,11 @@ public static class CacheName
             return false;
         var top = fileName.Split('/', '\\')[0];
         return !OwnNames.Any(own => $"{top}.".StartsWith($"{own}.", StringComparison.OrdinalIgnoreCase))
-            && !top.Split('.').Skip(1).Intersect(OwnExtensions, StringComparer.OrdinalIgnoreCase).Any();
+            && !top.Split('.').Skip(1).Intersect(OwnExtensions, StringComparer.OrdinalIgnoreCase).Any()
+            && !MayBeShortName(top);
     }
+
+    /// <summary>Windows may also know a long name by a short one, such as QUEST_~1.JSO for the progress file.</summary>
+    private static bool MayBeShortName(string name) =>
+        name.Split('~').Skip(1).Any(after => after.Length > 0 && char.IsAsciiDigit(after[0]));
 }
