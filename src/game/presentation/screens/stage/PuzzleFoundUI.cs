@@ -43,6 +43,9 @@ public sealed class PuzzleFoundUI : StageScreen
 
     public void ResetPuzzle() => Array.ForEach(GetResetHandlers(true), handler => handler.ResetPuzzle());
 
+    /// <summary>For a camera transition's end event to name. The screen needs nothing then: its frame step follows the focus.</summary>
+    public void OnCameraTransitComplete() { }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
