@@ -76,6 +76,17 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_full_case_s_single_line_is_told_to_its_end_and_not_taken_for_cut_short()
+    {
+        using var game = TestGame.OnMap(AtTheMuseum, "Puzzle");
+        game.Player.PlayThrough("Puzzle");
+
+        game.Player.PlayUntil(() => game.Run.HasLogged("AfterCompleteInventory ["));
+
+        Assert.True(game.Run.HasLogged("AfterCompleteInventory [False]"));
+    }
+
+    [Fact]
     public void A_stage_that_starts_by_itself_still_has_a_way_back_to_the_map()
     {
         using var game = TestGame.OnMap(AtTheMuseum, "Node14");

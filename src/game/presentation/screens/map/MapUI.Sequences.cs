@@ -125,11 +125,16 @@ public sealed partial class MapUI
     {
         public Telling(AIPanelUI narrator, AIPanelUI.PreparedMessage? lines)
         {
-            if (lines is not { messages.Count: > 0 })
+            if (lines is not { messages: [var first, ..] and [.., var last] })
                 return;
             (IsFirstLineDone, IsDone) = (false, false);
-            lines.RegisterCallback(lines.messages[0], (_, _) => IsFirstLineDone = true);
-            lines.RegisterCallback(lines.messages[^1], (_, isAborted) => (IsDone, IsAborted) = (true, isAborted));
+            // A line fires one callback as it ends; a second one on it would wait for the block to be dropped.
+            if (first != last)
+                lines.RegisterCallback(first, (_, _) => IsFirstLineDone = true);
+            lines.RegisterCallback(
+                last,
+                (_, isAborted) => (IsFirstLineDone, IsDone, IsAborted) = (true, true, isAborted)
+            );
             narrator.PlayMessages(lines);
         }
 
