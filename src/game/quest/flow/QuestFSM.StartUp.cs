@@ -117,7 +117,11 @@ public sealed partial class QuestFSM
         FireNext();
     }
 
-    private static State OnRestartNext() => IsWindowsPlayer ? State.AllUpdated : State.ChooseLocation;
+    // The error window offers a restart before the player has given a name, and the name is asked for only at the start.
+    private static State OnRestartNext() =>
+        string.IsNullOrEmpty(AppConfig.Login) ? State.SelectLanguage
+        : IsWindowsPlayer ? State.AllUpdated
+        : State.ChooseLocation;
 
     private void ShowNarrator() => Narrator.SceneObject.SetActive(true);
 }

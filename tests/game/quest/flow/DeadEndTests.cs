@@ -141,6 +141,21 @@ public sealed class DeadEndTests
     }
 
     [Fact]
+    public void A_restart_from_the_error_window_before_the_player_gave_a_name_asks_for_one()
+    {
+        using var game = new TestGame(AtMuseum);
+        game.Player.PlayUntil(State.Login);
+        AssetManager.Instance.NotifyError("anything", "It failed");
+        game.RunUntil(State.ErrorWait);
+
+        game.Hands.Click("ErrorMenu");
+
+        game.RunUntil(State.SelectLanguage);
+        game.PlayTo("Node1");
+        Assert.Equal(TestPlayer.Name, AppConfig.Login);
+    }
+
+    [Fact]
     public void A_last_stage_without_the_camera_reaches_the_final_reward()
     {
         using var game = TestGame.OnMap(AtMuseum, "Node27");
