@@ -4,7 +4,7 @@ namespace Tarvelle.Engine;
 public sealed class PictureLoad : IPending
 {
     /// <summary>A few milliseconds of copying into fresh memory.</summary>
-    private const int BytesPerFrame = 3 << 20;
+    private const int BytesPerFrame = 4 << 20;
 
     private static readonly List<PictureLoad> Underway = [];
 
