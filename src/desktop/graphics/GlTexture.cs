@@ -20,14 +20,15 @@ internal sealed unsafe class GlTexture : IDeviceTexture
 
     private readonly GL gl;
     private readonly bool inSoftware;
+    private readonly RetiredTextures retired;
     private readonly int bandHeight;
 
     /// <summary>Zero for a band that is not made yet.</summary>
     private readonly uint[] bands;
 
-    public GlTexture(GL gl, TextureLayout layout, bool inSoftware)
+    public GlTexture(GL gl, TextureLayout layout, bool inSoftware, RetiredTextures retired)
     {
-        (this.gl, Layout, this.inSoftware) = (gl, layout, inSoftware);
+        (this.gl, Layout, this.inSoftware, this.retired) = (gl, layout, inSoftware, retired);
         var banded =
             inSoftware
             && layout is { Kind: TextureKind.Flat, Mipmaps: false, Repeats: false, Bytes: > LargestWholeBytes };
@@ -111,7 +112,12 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     public void Dispose()
     {
         Framebuffer?.Dispose();
-        gl.DeleteTextures(bands);
+        // Only a banded picture is large enough to be worth spreading out; the rest go now.
+        if (BandCount > 1)
+            retired.Add(bands);
+        else
+            gl.DeleteTextures(bands);
+        Array.Clear(bands);
     }
 
     private PixelRect Rows(int band) =>

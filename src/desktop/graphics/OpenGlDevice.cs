@@ -23,6 +23,7 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
     private readonly GlMesh streamed;
     private readonly Dictionary<ShaderVariant, GlProgram> programs = [];
     private readonly bool inSoftware;
+    private readonly RetiredTextures retired;
 
     private GlTexture? target;
     private PixelRect viewport;
@@ -39,6 +40,7 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
         inSoftware = SoftwareRenderers.Any(Description.Contains);
         screen = new GlScreen(gl);
         streamed = new GlMesh(gl);
+        retired = new RetiredTextures(gl);
 
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -53,9 +55,9 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
     public IDeviceTexture CreateTexture(TextureLayout layout)
     {
         if (layout.Kind != TextureKind.Target)
-            return new GlTexture(gl, layout, inSoftware);
+            return new GlTexture(gl, layout, inSoftware, retired);
         ReleaseTarget();
-        var texture = new GlTexture(gl, layout, inSoftware);
+        var texture = new GlTexture(gl, layout, inSoftware, retired);
         ClearBound(Color.Clear);
         return texture;
     }
@@ -70,6 +72,7 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
     public void BeginFrame(int width, int height, bool hasSolids)
     {
         ReleaseTarget();
+        retired.DeleteSome();
         var affordable = !inSoftware || width * height <= MultisampledPixelsPerCore * Environment.ProcessorCount;
         screen.Begin(width, height, multisample: hasSolids && affordable);
     }
@@ -166,6 +169,7 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
             program.Dispose();
         streamed.Dispose();
         screen.Dispose();
+        retired.DeleteAll();
         gl.Dispose();
     }
 
