@@ -97,12 +97,6 @@ public sealed partial class AudioManager : Behaviour
     {
         ClearCachedSounds();
         CurrentAmbientClip?.TryToDecode();
-        // A track still on its way out of an archive would lose it: it is asked for again once the archives are closed.
-        if (ambientStartCoroutine is { IsDone: false })
-        {
-            ambientStartCoroutine.Stop();
-            ambientStartCoroutine = StartRoutine(LoadAmbientAfterAFrame(currentAmbientName));
-        }
     }
 
     protected override void OnWake() => instances.Add(this);
@@ -128,12 +122,6 @@ public sealed partial class AudioManager : Behaviour
         instances.Remove(this);
         ClearCachedSounds();
         CurrentAmbientClip?.Dispose();
-    }
-
-    private IEnumerator LoadAmbientAfterAFrame(string ambientName)
-    {
-        yield return null;
-        yield return LoadAmbient(ambientName);
     }
 
     private IEnumerator LoadAmbient(string ambientName)

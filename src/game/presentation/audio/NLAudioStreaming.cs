@@ -218,9 +218,7 @@ public sealed class NLAudioStreaming : IDisposable
         {
             if (mp3FileReader is not { } reader || rawBuffer is null || samplesDecoded >= totalSamples)
                 return false;
-            var end = Math.Min(samplesDecoded + SeekChunk, totalSamples);
-            reader.Read(rawBuffer.AsSpan(samplesDecoded..end));
-            samplesDecoded = end;
+            DecodeTo(Math.Min(samplesDecoded + SeekChunk, totalSamples), reader);
             return true;
         }
     }
@@ -230,13 +228,16 @@ public sealed class NLAudioStreaming : IDisposable
     {
         var (start, end) = (position, Math.Min(position + count, totalSamples));
         if (end > samplesDecoded)
-        {
-            var reader = mp3FileReader ?? throw new InvalidOperationException("The stream is closed");
-            reader.Read(rawBuffer.AsSpan(samplesDecoded..end));
-            samplesDecoded = end;
-        }
+            DecodeTo(end, mp3FileReader ?? throw new InvalidOperationException("The stream is closed"));
         position = end < totalSamples ? end : 0;
         return rawBuffer.AsSpan(start..end);
+    }
+
+    /// <summary>Fills the cache up to that sample. Call it under the lock.</summary>
+    private void DecodeTo(int end, Mp3Decoder reader)
+    {
+        reader.Read(rawBuffer.AsSpan(samplesDecoded..end));
+        samplesDecoded = end;
     }
 
     private void Fail(Exception exception)

@@ -55,6 +55,12 @@ public sealed partial class AssetManager
         var data = new MemoryStream();
         var extraction = BackgroundWork.Run(() => archive.Extract(entry, data));
         yield return extraction;
+        if (extraction.Result is not null && audioDataCache.GetValueOrDefault(loc) != archive)
+        {
+            // The archives were closed meanwhile, as at the end of a download: the one there now is read instead.
+            yield return GetAudioClip(audioName, loc, callback);
+            yield break;
+        }
         NLAudioStreaming? clip = null;
         var failure = extraction.Result ?? FileWork.Try(() => clip = new NLAudioStreaming(data, name));
         if (clip is not null)
