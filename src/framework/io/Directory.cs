@@ -2,7 +2,7 @@ using static Meridane.IO.Path;
 
 namespace Meridane.IO;
 
-/// <summary>Folder operations on macro paths. Outside this namespace it goes by the alias <c>MacroDirectory</c>.</summary>
+/// <summary>Folder operations on macro paths. Code, this namespace's too, calls it by the alias <c>MacroDirectory</c>.</summary>
 public static class Directory
 {
     public static bool Exists(string path) => NativeDirectory.Exists(ConvertPath(path));
@@ -38,8 +38,8 @@ public static class Directory
         foreach (var file in GetFiles(source))
         {
             var target = $"{destination}/{GetFileName(file)}";
-            if (overwrite || !File.Exists(target))
-                File.Copy(file, target, overwrite);
+            if (overwrite || !MacroFile.Exists(target))
+                MacroFile.Copy(file, target, overwrite);
         }
     }
 

@@ -3,7 +3,7 @@ using static Meridane.IO.Path;
 
 namespace Meridane.IO;
 
-/// <summary>File operations on macro paths. Outside this namespace it goes by the alias <c>MacroFile</c>.</summary>
+/// <summary>File operations on macro paths. Code, this namespace's too, calls it by the alias <c>MacroFile</c>.</summary>
 public static class File
 {
     /// <summary>UTF-8 without a byte-order mark.</summary>

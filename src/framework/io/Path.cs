@@ -1,8 +1,8 @@
 namespace Meridane.IO;
 
 /// <summary>
-/// Path arithmetic on paths that may begin with a macro such as "($builddata)". Results have forward slashes. Outside
-/// this namespace the class goes by the alias <c>MacroPath</c>. Main thread only.
+/// Path arithmetic on paths that may begin with a macro such as "($builddata)". Results have forward slashes. Code, this
+/// namespace's too, calls it by the alias <c>MacroPath</c>. Main thread only.
 /// </summary>
 public static partial class Path
 {

@@ -8,7 +8,7 @@ public sealed class FileSystemDecoder(Stream stream)
 {
     private const int ChunkSize = 4096;
 
-    private readonly BinaryReader binaryReader = new(stream, File.DefaultEncoding, leaveOpen: true);
+    private readonly BinaryReader binaryReader = new(stream, MacroFile.DefaultEncoding, leaveOpen: true);
 
     /// <summary>Reads an entry's type and name, but not a file's content.</summary>
     public FileSystemEntryType ReadEntry(out string name)
@@ -35,10 +35,10 @@ public sealed class FileSystemDecoder(Stream stream)
             switch (ReadEntry(out var name))
             {
                 case FileSystemEntryType.File:
-                    ExtractFile(Path.Combine(path, name));
+                    ExtractFile(MacroPath.Combine(path, name));
                     break;
                 case FileSystemEntryType.Directory:
-                    Directory.CreateDirectory(Path.Combine(path, name));
+                    MacroDirectory.CreateDirectory(MacroPath.Combine(path, name));
                     break;
                 case FileSystemEntryType.End:
                     return;
@@ -52,7 +52,7 @@ public sealed class FileSystemDecoder(Stream stream)
         if (due < 0)
             throw new InvalidDataException($"The packed file [{path}] has a negative length");
 
-        using var file = File.FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        using var file = MacroFile.FileStream(path, FileMode.CreateNew, FileAccess.Write);
         Span<byte> buffer = stackalloc byte[ChunkSize];
         for (; due > 0; due -= ChunkSize)
         {

@@ -3,7 +3,7 @@ namespace Meridane.IO;
 /// <summary>Writes a packed folder to a stream, which it leaves open. The same tree always gives the same bytes.</summary>
 public sealed class FileSystemEncoder(Stream stream)
 {
-    private readonly BinaryWriter binaryWriter = new(stream, File.DefaultEncoding, leaveOpen: true);
+    private readonly BinaryWriter binaryWriter = new(stream, MacroFile.DefaultEncoding, leaveOpen: true);
 
     public void Write(FileSystemEntryType entryType) => binaryWriter.Write((byte)entryType);
 
@@ -23,7 +23,7 @@ public sealed class FileSystemEncoder(Stream stream)
     }
 
     /// <summary>Packs the tree under a macro path, and ends the stream.</summary>
-    public void AddDirectoryRecursive(string path) => AddDirectoryRecursiveNative(Path.ConvertPath(path));
+    public void AddDirectoryRecursive(string path) => AddDirectoryRecursiveNative(MacroPath.ConvertPath(path));
 
     /// <summary>Packs the tree under a plain path, and ends the stream.</summary>
     public void AddDirectoryRecursiveNative(string path)

@@ -11,7 +11,7 @@ internal static class FolderChecksums
     /// <param name="folder">A macro path.</param>
     public static void Write(string folder)
     {
-        var root = Path.ConvertPath(folder);
+        var root = MacroPath.ConvertPath(folder);
         var sums = NativeDirectory
             .GetFiles(root, "*", SearchOption.AllDirectories)
             .ToDictionary(file => NativePath.GetRelativePath(root, file), Checksum);
@@ -21,7 +21,7 @@ internal static class FolderChecksums
     /// <summary>False too if the list itself is missing or damaged.</summary>
     public static bool Hold(string folder)
     {
-        var root = Path.ConvertPath(folder);
+        var root = MacroPath.ConvertPath(folder);
         try
         {
             return Json.LoadFromFile<Dictionary<string, string>>($"{root}/{FileName}") is { } sums

@@ -6,7 +6,7 @@ namespace Meridane.IO.Tools;
 /// </summary>
 public sealed class StoragePersistentData : Component
 {
-    private const string StampFile = Path.BuildDataPath + "/.timestamp";
+    private const string StampFile = MacroPath.BuildDataPath + "/.timestamp";
 
     /// <summary>Any text that changes when the packed data does.</summary>
     public string TimeStamp = "";
@@ -38,9 +38,9 @@ public sealed class StoragePersistentData : Component
 
     /// <summary>Copies the folder "PersistentCache", if one lies beside the package, into the persistent folder.</summary>
     public void CopyCache() =>
-        Directory.CopyRecursive(
-            Path.Combine(Path.GetDirectoryName(Path.DrelmAppDataPath), "PersistentCache"),
-            Path.PersistentPath,
+        MacroDirectory.CopyRecursive(
+            MacroPath.Combine(MacroPath.GetDirectoryName(MacroPath.DrelmAppDataPath), "PersistentCache"),
+            MacroPath.PersistentPath,
             overwrite: true
         );
 
@@ -52,19 +52,19 @@ public sealed class StoragePersistentData : Component
 
         using var packed = new MemoryStream(Convert.FromBase64String(GetData()));
         if (
-            File.Exists(StampFile)
-            && File.ReadAllText(StampFile) == TimeStamp
-            && FolderChecksums.Hold(Path.BuildDataPath)
+            MacroFile.Exists(StampFile)
+            && MacroFile.ReadAllText(StampFile) == TimeStamp
+            && FolderChecksums.Hold(MacroPath.BuildDataPath)
         )
             return;
 
-        if (Directory.Exists(Path.BuildDataPath))
-            Directory.Delete(Path.BuildDataPath, recursive: true);
-        Directory.CreateDirectory(Path.BuildDataPath);
-        new FileSystemDecoder(packed).ExtractAll(Path.BuildDataPath);
-        FolderChecksums.Write(Path.BuildDataPath);
+        if (MacroDirectory.Exists(MacroPath.BuildDataPath))
+            MacroDirectory.Delete(MacroPath.BuildDataPath, recursive: true);
+        MacroDirectory.CreateDirectory(MacroPath.BuildDataPath);
+        new FileSystemDecoder(packed).ExtractAll(MacroPath.BuildDataPath);
+        FolderChecksums.Write(MacroPath.BuildDataPath);
         // The stamp comes last: unpacking that was cut short is done again at the next start.
-        File.WriteAllText(StampFile, TimeStamp);
+        MacroFile.WriteAllText(StampFile, TimeStamp);
         CopyCache();
     }
 

@@ -8,10 +8,10 @@ internal sealed class DefFSPlugin : FSPlugin
 
     public string Name => StaticName;
 
-    public Directory? OpenDirectory(string path) =>
+    public FSDirectory? OpenDirectory(string path) =>
         MacroDirectory.Exists(path) ? new DefDirectoryImpl(path) { IsOpened = true } : null;
 
-    public File? OpenFile(string path, FileMode mode) =>
+    public FSFile? OpenFile(string path, FileMode mode) =>
         mode == FileMode.Open && !MacroFile.Exists(path) ? null : new DefFileImpl(path);
 
     public ResourceType GetResourceType(string path) =>
@@ -20,25 +20,25 @@ internal sealed class DefFSPlugin : FSPlugin
         : ResourceType.Unknown;
 }
 
-internal sealed class DefDirectoryImpl(string path) : EntryImpl(MacroPath.ConvertPath(path)), Directory
+internal sealed class DefDirectoryImpl(string path) : EntryImpl(MacroPath.ConvertPath(path)), FSDirectory
 {
     public bool IsOpened { get; set; }
 
-    public IEnumerable<File> GetFiles(string mask) =>
+    public IEnumerable<FSFile> GetFiles(string mask) =>
         MacroDirectory.GetFiles(Name, mask).Select(file => new DefFileImpl(file));
 
-    public IEnumerable<Directory> GetDirectoryes(string mask) =>
+    public IEnumerable<FSDirectory> GetDirectoryes(string mask) =>
         MacroDirectory.GetDirectories(Name, mask).Select(folder => new DefDirectoryImpl(folder));
 
     /// <summary>A relative name is taken inside this folder, as an archive takes it.</summary>
-    public File GetFile(string fileName) => new DefFileImpl(MacroPath.Combine(Name, fileName));
+    public FSFile GetFile(string fileName) => new DefFileImpl(MacroPath.Combine(Name, fileName));
 
     public void Open() => IsOpened = true;
 
     public void Close() => IsOpened = false;
 }
 
-internal sealed class DefFileImpl(string path) : EntryImpl(MacroPath.ConvertPath(path)), File
+internal sealed class DefFileImpl(string path) : EntryImpl(MacroPath.ConvertPath(path)), FSFile
 {
     public Stream GetStream(bool allowWrite) =>
         allowWrite

@@ -5,24 +5,28 @@ public interface Entry
     string Name { get; set; }
 }
 
+/// <summary>Code calls it by the alias <c>FSFile</c>, so that it is not taken for the other kinds of file.</summary>
 public interface File : Entry
 {
     /// <summary>The caller closes the stream. Writing makes a new file, so there must not be one yet.</summary>
     Stream GetStream(bool allowWrite);
 }
 
-/// <summary>A folder, or something that a plug-in shows as one. Close it when done: it may hold a file open.</summary>
+/// <summary>
+/// A folder, or something that a plug-in shows as one. Close it when done: it may hold a file open. Code calls it by the
+/// alias <c>FSDirectory</c>.
+/// </summary>
 public interface Directory : Entry
 {
     bool IsOpened { get; }
 
     /// <summary>The immediate files that match a mask such as "*.png".</summary>
-    IEnumerable<File> GetFiles(string mask);
+    IEnumerable<FSFile> GetFiles(string mask);
 
     /// <summary>The immediate subfolders that match the mask, not yet opened.</summary>
-    IEnumerable<Directory> GetDirectoryes(string mask);
+    IEnumerable<FSDirectory> GetDirectoryes(string mask);
 
-    File? GetFile(string fileName);
+    FSFile? GetFile(string fileName);
 
     void Open();
 

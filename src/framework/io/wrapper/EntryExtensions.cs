@@ -7,15 +7,15 @@ public static class Constants
 
 public static class DirectoryExtensions
 {
-    public static IEnumerable<File> GetFiles(this Directory directory) => directory.GetFiles(Constants.MaskAll);
+    public static IEnumerable<FSFile> GetFiles(this FSDirectory directory) => directory.GetFiles(Constants.MaskAll);
 
-    public static IEnumerable<Directory> GetDirectoryes(this Directory directory) =>
+    public static IEnumerable<FSDirectory> GetDirectoryes(this FSDirectory directory) =>
         directory.GetDirectoryes(Constants.MaskAll);
 }
 
 public static class FileExtensions
 {
-    public static byte[] ReadAllBytes(this File file)
+    public static byte[] ReadAllBytes(this FSFile file)
     {
         using var stream = file.GetStream(allowWrite: false);
         using var content = new MemoryStream();

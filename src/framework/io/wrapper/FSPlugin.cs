@@ -13,9 +13,9 @@ public interface FSPlugin
     string Name { get; }
 
     /// <summary>The folder, opened.</summary>
-    Directory? OpenDirectory(string path);
+    FSDirectory? OpenDirectory(string path);
 
-    File? OpenFile(string path, FileMode mode);
+    FSFile? OpenFile(string path, FileMode mode);
 
     ResourceType GetResourceType(string path);
 }

@@ -6,12 +6,12 @@ public interface FSWrapper
     /// <summary>In the order they are asked.</summary>
     IEnumerable<FSPlugin> Plugins { get; }
 
-    Directory? GetDirectory(string path);
+    FSDirectory? GetDirectory(string path);
 
-    File? GetFile(string path, FileMode mode);
+    FSFile? GetFile(string path, FileMode mode);
 
     ResourceType GetResourceType(string path);
 
     /// <summary>Opens the longest beginning of the path that is a folder, and gives the rest of the path.</summary>
-    Directory? GetDirectoryAndSplitPath(string path, out string localPath);
+    FSDirectory? GetDirectoryAndSplitPath(string path, out string localPath);
 }

@@ -12,13 +12,13 @@ internal sealed class FSWrapperImpl : FSWrapper
     // Reversed after a stable sort, so that of two equals the one registered later comes first.
     public IEnumerable<FSPlugin> Plugins => sortedPlugins ??= [.. injectedPlugins.OrderBy(Priority).Reverse()];
 
-    public Directory? GetDirectory(string path) => FirstAnswer(plugin => plugin.OpenDirectory(path));
+    public FSDirectory? GetDirectory(string path) => FirstAnswer(plugin => plugin.OpenDirectory(path));
 
-    public File? GetFile(string path, FileMode mode) => FirstAnswer(plugin => plugin.OpenFile(path, mode));
+    public FSFile? GetFile(string path, FileMode mode) => FirstAnswer(plugin => plugin.OpenFile(path, mode));
 
     public ResourceType GetResourceType(string path) => FirstAnswer(plugin => plugin.GetResourceType(path));
 
-    public Directory? GetDirectoryAndSplitPath(string path, out string localPath)
+    public FSDirectory? GetDirectoryAndSplitPath(string path, out string localPath)
     {
         var names = MacroPath.ConvertSeparators(path).Split('/');
         for (var count = names.Length; count > 0; count--)

@@ -7,7 +7,7 @@ namespace Meridane.LocalStorage.FilesSystem;
 /// An archive, or a folder inside one. What it lists and what it finds is named by its path from the archive's root. A
 /// folder inside is readable for as long as its root is open.
 /// </summary>
-internal sealed class InZipDirectoryImpl : EntryImpl, Directory
+internal sealed class InZipDirectoryImpl : EntryImpl, FSDirectory
 {
     private readonly InZipDirectoryImpl? root;
     private ZipArchive? zip;
@@ -45,21 +45,21 @@ internal sealed class InZipDirectoryImpl : EntryImpl, Directory
         zip = null;
     }
 
-    public File? GetFile(string fileName)
+    public FSFile? GetFile(string fileName)
     {
         var wanted = MacroPath.ConvertSeparators(fileName);
         var entry = Entries.FirstOrDefault(each => PathOf(each).Equals(wanted, StringComparison.OrdinalIgnoreCase));
         return entry is null ? null : new InZipFileImpl(fileName, entry);
     }
 
-    public IEnumerable<File> GetFiles(string mask) =>
+    public IEnumerable<FSFile> GetFiles(string mask) =>
         [
             .. from child in Children(mask)
             where !child.IsFolder
             select new InZipFileImpl(Prefix + child.Name, child.Entry),
         ];
 
-    public IEnumerable<Directory> GetDirectoryes(string mask) =>
+    public IEnumerable<FSDirectory> GetDirectoryes(string mask) =>
         [
             .. Children(mask)
                 .Where(child => child.IsFolder)

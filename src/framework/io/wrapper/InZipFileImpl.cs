@@ -2,7 +2,7 @@ using System.IO.Compression;
 
 namespace Meridane.LocalStorage.FilesSystem;
 
-internal sealed class InZipFileImpl(string name, ZipArchiveEntry zipEntry) : EntryImpl(name), File
+internal sealed class InZipFileImpl(string name, ZipArchiveEntry zipEntry) : EntryImpl(name), FSFile
 {
     /// <summary>A copy in memory, which outlives the archive.</summary>
     public Stream GetStream(bool allowWrite)

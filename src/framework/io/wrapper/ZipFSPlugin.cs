@@ -7,10 +7,10 @@ internal sealed class ZipFSPlugin : FSPlugin
 
     public string Name => StaticName;
 
-    public Directory? OpenDirectory(string path) => TryOpen(path);
+    public FSDirectory? OpenDirectory(string path) => TryOpen(path);
 
     /// <summary>A file inside an archive is reached through its directory.</summary>
-    public File? OpenFile(string path, FileMode mode) => null;
+    public FSFile? OpenFile(string path, FileMode mode) => null;
 
     public ResourceType GetResourceType(string path)
     {
