@@ -21,7 +21,7 @@ public sealed class QuestSkipHack : Behaviour, IPressListener
     {
         var wasLong = Clock.SinceSceneLoad - downTime > longClickTime;
         downTime = null;
-        if (wasLong && CurNode?.CurrNode.IfExists() is { } node && node.Get<CamTransition>() is not { Key: true })
+        if (wasLong && CurNode?.CurrNode.IfExists() is not null && CurNode.Transition is not { Key: true })
             SkipPanel?.Open(SceneObject);
     }
 

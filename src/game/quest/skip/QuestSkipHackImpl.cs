@@ -55,8 +55,7 @@ public sealed class QuestSkipHackImpl : Behaviour, IMessagesHostBase
             StartRoutine(SkipActionImpl());
     }
 
-    public CamTransition? GetCamTransition() =>
-        CurNode?.CurrNode.IfExists()?.Get<CamTransition>() ?? CamTransition.ActiveInstance;
+    public CamTransition? GetCamTransition() => CurNode?.Transition ?? CamTransition.ActiveInstance;
 
     protected override void OnEnabled()
     {

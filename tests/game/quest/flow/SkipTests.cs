@@ -63,6 +63,25 @@ public sealed class SkipTests
     }
 
     [Fact]
+    public void The_skip_finds_the_exhibit_of_a_stage_whose_marker_handler_sits_one_level_down()
+    {
+        using var game = TestGame.OnMap(AtMuseum, "Node1");
+        var content = game.Stage!.stageObject!;
+        var holder = new SceneObject("Node1Holder");
+        holder.SetParent(StagesParent, keepWorldPose: false);
+        content.SetParent(holder, keepWorldPose: true);
+        game.Hands.Click("Node1");
+        game.Hands.Click("ARButton");
+        game.RunUntil(State.PuzzleSearch);
+
+        game.ClickThrough("SkipSearch", "SkipConfirm");
+        game.RunUntil(State.PuzzleComplete);
+
+        Assert.Equal(CompliteReason.SkippedByUser, QuestManager.instance.lastSolvedStage!.Reason);
+        Assert.Empty(game.Run.Errors);
+    }
+
+    [Fact]
     public void Skipping_the_mark_before_an_exhibit_leads_to_the_search_for_the_exhibit()
     {
         using var game = TestGame.OnMap(AtHome, "Node17");

@@ -5,6 +5,12 @@ public sealed class CurrentNode : Component
 {
     public SceneObject? CurrNode { get; set; }
 
+    /// <summary>The marker handler of <see cref="CurrNode"/>, found as its stage finds it.</summary>
+    public CamTransition? Transition => QuestStage.ContentPart<CamTransition>(CurrNode);
+
+    /// <summary>The events of <see cref="CurrNode"/>, found as its stage finds them.</summary>
+    public QuestStageEvents? Events => QuestStage.ContentPart<QuestStageEvents>(CurrNode);
+
     /// <inheritdoc cref="QuestStageEvents.SkipComplete"/>
     public bool SkipComplete { get; set; }
 
@@ -14,7 +20,7 @@ public sealed class CurrentNode : Component
     /// <summary>Finds the node's marker on the player's behalf.</summary>
     public void Skip()
     {
-        if (CurrNode.IfExists()?.Get<CamTransition>() is not { } handler)
+        if (Transition is not { } handler)
             return;
         handler.IsTargetFound = true;
         handler.OnTrackingFound(CustomImageTrackableEventType.SkippedByUser);

@@ -16,8 +16,6 @@ public sealed class PuzzleFoundUI : StageScreen
 
     private float pendingShowButtonsIn;
 
-    private CamTransition? Transition => CurNode.CurrNode.IfExists()?.Get<CamTransition>();
-
     /// <summary>The current stage's puzzle, else the stage itself; without a stage, the content of all stages.</summary>
     public static SceneObject? GetQuestPazzlesSearchRoot()
     {
@@ -56,7 +54,7 @@ public sealed class PuzzleFoundUI : StageScreen
         UpdateCurrentNode();
         VideoPanel = VideoPanel.IfExists() ?? Scene.Find(StageBackdrop.BehindPuzzles);
         StageBackdrop.Hide(VideoPanel);
-        Transition?.Focused = false;
+        CurNode.Transition?.Focused = false;
     }
 
     protected override void OnDisabled()
@@ -66,14 +64,14 @@ public sealed class PuzzleFoundUI : StageScreen
         AnimationFakePuzzle.IsWorkingChanged -= UpdateSkipButtonVisibility;
         resetPuzzleButton?.Clicked.RemoveListener(ResetPuzzle);
         MapPanel?.SetActive(true);
-        if (Transition is { isFinalPuzzle: true })
+        if (CurNode.Transition is { isFinalPuzzle: true })
             AudioManager.Instance?.StopAudio();
         StageBackdrop.Hide(VideoPanel);
     }
 
     protected override void OnFrame()
     {
-        if (CurNode.Puzzle && Transition is { Focused: true })
+        if (CurNode.Puzzle && CurNode.Transition is { Focused: true })
             StageBackdrop.Show(VideoPanel);
         if (RunsOut(ref pendingShowButtonsIn))
             ShowButtons(IsShouldSHowButtons());
@@ -105,7 +103,7 @@ public sealed class PuzzleFoundUI : StageScreen
     {
         foreach (var node in ShownNodes)
         {
-            if (node.Get<QuestStageEvents>() is { HideMapUI: true })
+            if (QuestStage.ContentPart<QuestStageEvents>(node) is { HideMapUI: true })
                 MapPanel?.SetActive(false);
             if (TakeUp(node, isPuzzle: true))
                 TimerSkip?.starttimer = true;

@@ -17,8 +17,7 @@ public sealed class RewardUI : VeskBehaviourInject
     [Inject]
     private Localization localization = null!;
 
-    public CamTransition? GetCamTransition() =>
-        CurNode.CurrNode.IfExists()?.Get<CamTransition>() ?? CamTransition.ActiveInstance;
+    public CamTransition? GetCamTransition() => CurNode.Transition ?? CamTransition.ActiveInstance;
 
     protected override void OnEnabled()
     {
@@ -32,7 +31,7 @@ public sealed class RewardUI : VeskBehaviourInject
         AIPanel.StopDialoguePlaying(true);
         if (stage?.FindMessageBlock(QuestStageMessageBlockNames.Complete) is { } lines)
             AIPanel.PlayMessages(lines, stage, AIPanelUI.StoreName.Undefined);
-        if (CurNode.CurrNode.IfExists()?.Get<QuestStageEvents>() is { SkipComplete: true })
+        if (CurNode.Events is { SkipComplete: true })
             QuestManager.instance.questFSM.Fire(QuestFSM.Trigger.ToMap);
     }
 

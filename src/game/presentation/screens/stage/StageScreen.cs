@@ -25,11 +25,11 @@ public abstract class StageScreen : Behaviour
     /// <summary>Makes the node the current one, unless there is one that has no puzzle to follow its search.</summary>
     private protected bool TakeUp(SceneObject node, bool isPuzzle)
     {
-        if (CurNode.CurrNode.IfExists() is { } current && current.Get<CamTransition>() is not { ArAndPuzzle: true })
+        if (CurNode.CurrNode.IfExists() is not null && CurNode.Transition is not { ArAndPuzzle: true })
             return false;
         CurNode.CurrNode = node;
         CurNode.Puzzle = isPuzzle;
-        CurNode.SkipComplete = node.Get<QuestStageEvents>() is { SkipComplete: true };
+        CurNode.SkipComplete = QuestStage.ContentPart<QuestStageEvents>(node) is { SkipComplete: true };
         return true;
     }
 }

@@ -36,6 +36,13 @@ public sealed partial class QuestStage
     public SceneObject? RewardObject =>
         rewardObject = rewardObject.IfExists() ?? FindRecursive(stageObject, rewardObjectName);
 
+    /// <summary>
+    /// A part of a stage's content, such as its marker handler or its events: on the content's own object or, depth
+    /// first, below it. The screens and the skip find the parts of the current node by this rule too.
+    /// </summary>
+    public static T? ContentPart<T>(SceneObject? content)
+        where T : class => content.IfExists()?.GetBelow<T>();
+
     /// <summary>A direct child of that name, else the first hit below each child in turn.</summary>
     public static SceneObject? FindRecursive(SceneObject? start, string name)
     {
@@ -57,8 +64,8 @@ public sealed partial class QuestStage
 
         // Wired up as a draft, so that a stage that is not yet the current one never wakes.
         stageObject = imageTargetAndObject.Root.CopyAsDraft();
-        camTransition = stageObject.GetBelow<CamTransition>();
-        stageEvents = stageObject.GetBelow<QuestStageEvents>();
+        camTransition = ContentPart<CamTransition>(stageObject);
+        stageEvents = ContentPart<QuestStageEvents>(stageObject);
         camTransition?.arCamera = QuestManager.instance.arCamera;
         camTransition?.QuestStage = this;
         RefreshActive();
