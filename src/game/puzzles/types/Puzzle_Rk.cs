@@ -27,7 +27,6 @@ public abstract class Puzzle_Rk : Behaviour
     private readonly CallMethods_Rk callMethods = new();
     private bool b_OnlyTheFirstTime = true;
     private bool isLaidOut;
-    private long resetHeardInFrame = -1;
 
     public Camera? CamToUse
     {
@@ -55,8 +54,9 @@ public abstract class Puzzle_Rk : Behaviour
 
     public void F_ResetPuzzle()
     {
-        LayOutOnce();
-        PlayResetSound();
+        if (LayOutOnce() && StartsWithReset)
+            return;
+        Play(a_Reset, a_ResetVolume);
         ShowStartLayout();
     }
 
@@ -119,6 +119,9 @@ public abstract class Puzzle_Rk : Behaviour
     /// <summary>Runs once, before the pieces are first placed.</summary>
     private protected virtual void Prepare() { }
 
+    /// <summary>The puzzle is reset, sound and all, as it is first laid out.</summary>
+    private protected virtual bool StartsWithReset => false;
+
     private protected abstract void ShowStartLayout();
 
     /// <summary>One frame of play.</summary>
@@ -132,14 +135,6 @@ public abstract class Puzzle_Rk : Behaviour
     private protected Transform? ClickedObject() => MoveType.returnObjectSelectedObject(DetectClick, myLayer, CamToUse);
 
     private protected void Play(SoundClip? clip, float volume) => Get<SoundSource>()?.PlayOnTop(clip, volume);
-
-    /// <summary>Once a frame: one click can reach the reset by two roads, and must not sound twice as loud.</summary>
-    private protected void PlayResetSound()
-    {
-        if (resetHeardInFrame != Clock.FrameCount)
-            Play(a_Reset, a_ResetVolume);
-        resetHeardInFrame = Clock.FrameCount;
-    }
 
     /// <summary>Ends a solution check with what the puzzle's rule found.</summary>
     private protected void Judge(bool isSolution)
@@ -166,34 +161,17 @@ public abstract class Puzzle_Rk : Behaviour
         MoveType.RV_InitAfterAPuzzleSolved();
     }
 
-    /// <summary>Acts on a state button by its name alone, whichever puzzle it belongs to.</summary>
-    private protected void PressStateButton(Transform? button)
-    {
-        switch (button?.Name)
-        {
-            case StateButton.Reset when !b_PuzzleSolved:
-                F_ResetPuzzle();
-                Log.Info("Reset");
-                break;
-            case StateButton.Exit when rV_PuzzleDetector.b_FocusActivated:
-                Log.Info("Exit Puzzle");
-                rV_PuzzleDetector.Rv_DeactivatePuzzle();
-                break;
-            case StateButton.Exit:
-                Log.Info(StateButton.NoFocusToLeave);
-                break;
-            case StateButton.Clue:
-                Log.Info("Display Clue");
-                break;
-        }
-    }
-
-    private protected void LayOutOnce()
+    /// <summary>Returns whether it laid the puzzle out just now.</summary>
+    private protected bool LayOutOnce()
     {
         if (isLaidOut)
-            return;
+            return false;
         isLaidOut = true;
         Prepare();
-        ShowStartLayout();
+        if (StartsWithReset)
+            F_ResetPuzzle();
+        else
+            ShowStartLayout();
+        return true;
     }
 }

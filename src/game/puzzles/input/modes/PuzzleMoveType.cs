@@ -68,24 +68,45 @@ public abstract class PuzzleMoveType : Component
     )
     {
         var button = ClickedButton(_detectClick, rV_PuzzleDetector, myLayer, cameraUseForFocus, b_PuzzleSolved);
-        if (button is null || !StateButton.BelongsTo(button, SceneObject))
+        PressStateButton(button, c_puzzle, b_PuzzleSolved);
+    }
+
+    /// <summary>Works a state button that was clicked, if it is one of this puzzle's.</summary>
+    /// <param name="byNameAlone">
+    /// Takes any button by its name, whichever puzzle it is on, as the puzzles' own older forms of this call do.
+    /// </param>
+    /// <param name="opensClue">The click puzzles' older form only reports a click on the clue button.</param>
+    internal void PressStateButton(
+        Transform? button,
+        Puzzle_Rk c_puzzle,
+        bool b_PuzzleSolved,
+        bool byNameAlone = false,
+        bool opensClue = true
+    )
+    {
+        var isTheirs =
+            button is not null
+            && (byNameAlone ? StateButton.IsNamedLikeOne(button) : StateButton.BelongsTo(button, SceneObject));
+        if (!isTheirs)
             return;
-        switch (button.Name)
+        var detector = c_puzzle.rV_PuzzleDetector;
+        switch (button!.Name)
         {
             case StateButton.Reset when !b_PuzzleSolved:
                 Log.Info("Reset");
                 c_puzzle.F_ResetPuzzle();
                 break;
-            case StateButton.Exit when rV_PuzzleDetector.b_FocusActivated:
+            case StateButton.Exit when detector.b_FocusActivated:
                 Log.Info("Exit Puzzle");
-                rV_PuzzleDetector.Rv_DeactivatePuzzle();
+                detector.Rv_DeactivatePuzzle();
                 break;
             case StateButton.Exit:
-                Log.Info(ExitRefusal(button));
+                Log.Info(byNameAlone ? StateButton.NoFocusToLeave : ExitRefusal(button));
                 break;
             case StateButton.Clue:
                 Log.Info("Display Clue");
-                Manager.RV_DisplayClue(Transform);
+                if (opensClue)
+                    Manager.RV_DisplayClue(c_puzzle.Transform);
                 break;
         }
     }

@@ -100,13 +100,12 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
             DragAndDrop.F_DragAndDrop(listOfSelectedPuzzlePosition, camera);
         }
 
-        if (ClickedObject() is { } clicked)
-        {
-            if (clicked.Name == StateButton.Reset && StateButton.BelongsTo(clicked, SceneObject))
-                F_ResetPuzzle();
-            else
-                Play(a_KeyPressed, a_KeyPressedVolume);
-        }
+        // The reset button is the move type's, along with the others.
+        if (
+            ClickedObject() is { } clicked
+            && !(clicked.Name == StateButton.Reset && StateButton.BelongsTo(clicked, SceneObject))
+        )
+            Play(a_KeyPressed, a_KeyPressedVolume);
         if (DragAndDrop.b_DeselectProcessEnded)
             CheckIfPuzzleSolved();
     }

@@ -73,9 +73,7 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
     public void puzzleStateButtons()
     {
         var button = PuzzleMoveType.ClickedButton(DetectClick, rV_PuzzleDetector, myLayer, CamToUse, IsOutOfReach);
-        PressStateButton(button);
-        if (button?.Name == StateButton.Clue)
-            RV_GlobalPuzzleManager_Rk.instance!.RV_DisplayClue(Transform);
+        MoveType.PressStateButton(button, this, b_PuzzleSolved, byNameAlone: true);
     }
 
     private protected override IEnumerable<bool> SaveFlags(BoardRule board) => [b_popUpDone, b_UIFeedback];

@@ -11,12 +11,16 @@ public abstract class ClickPuzzle_Rk : Puzzle_Rk
 
     /// <summary>For scenes that drive the state buttons themselves.</summary>
     public void puzzleStateButtons() =>
-        PressStateButton(
+        MoveType.PressStateButton(
             PuzzleMoveType.PointerClick(
                 DetectClick,
                 myLayer,
                 rV_PuzzleDetector.b_FocusActivated ? CamToUse : MainCamera
-            )
+            ),
+            this,
+            b_PuzzleSolved,
+            byNameAlone: true,
+            opensClue: false
         );
 
     private protected sealed override int ClickLayers(datasWindowReadyToUse_Rk settings) =>

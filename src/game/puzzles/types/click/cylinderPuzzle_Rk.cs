@@ -28,7 +28,7 @@ public sealed class cylinderPuzzle_Rk : RuledPuzzle_Rk<int>
 
     public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Parent!;
 
-    private protected override void Prepare() => PlayResetSound();
+    private protected override bool StartsWithReset => true;
 
     private protected override IEnumerable<string> SaveFields() => State.Select(SaveValue.Field);
 
