@@ -18,7 +18,7 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
     private Transform?[] pieces = [];
     private int[] places = [];
 
-    /// <summary>Made from the authored layout, anew at each call.</summary>
+    /// <summary>Made from the authored layout when first asked for; the layout is not to change after that.</summary>
     public abstract BoardRule Rule { get; }
 
     public abstract IReadOnlyList<SceneObject> Axes { get; }

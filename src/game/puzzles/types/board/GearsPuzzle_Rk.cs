@@ -26,7 +26,7 @@ public sealed class GearsPuzzle_Rk : BoardPuzzle_Rk
     public List<bool> AxisRotationRight = [];
 
     public override BoardRule Rule =>
-        new(
+        field ??= new(
             [
                 .. GearList
                     .Select(holder => holder.Require<Gear_Rk>())

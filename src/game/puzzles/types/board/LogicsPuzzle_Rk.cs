@@ -24,7 +24,7 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
     private bool isOverButton;
 
     public override BoardRule Rule =>
-        new(
+        field ??= new(
             [
                 .. LogicList
                     .Select(holder => holder.Require<Logic_Rk>())

@@ -19,7 +19,8 @@ public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
     /// <summary>The seconds of each step of a wrong code's blink.</summary>
     public float targetTime = 0.1f;
 
-    public KeypadRule Rule => new(keyStringList, resultCode);
+    /// <summary>Made from the authored keys and code when first asked for.</summary>
+    public KeypadRule Rule => field ??= new(keyStringList, resultCode);
 
     public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Children[0];
 

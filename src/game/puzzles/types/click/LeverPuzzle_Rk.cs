@@ -24,7 +24,7 @@ public sealed class LeverPuzzle_Rk : RuledPuzzle_Rk<Lever>
     public Color Emission_On = Color.White;
 
     public override LeverRule Rule =>
-        new(HowManyLeverPosition, LeverSolutionList, [.. linkLever.Select(link => link._leverList)]);
+        field ??= new(HowManyLeverPosition, LeverSolutionList, [.. linkLever.Select(link => link._leverList)]);
 
     public override IEnumerable<Lever> StartLayout =>
         LeverPositionList.Zip(LeverDirectionUpList, (position, up) => new Lever(position, up));

@@ -28,7 +28,7 @@ public sealed class PipesPuzzle_Rk : RuledPuzzle_Rk<int>
     public List<LinkPipes> linkPipes = [];
 
     public override PipesRule Rule =>
-        new(
+        field ??= new(
             new PipeMaze(_NumberOfKey / _Column, _Column, PipesTypeList),
             new PipeEnd(startTile, (mazeStartTileX, mazeStartTileY)),
             new PipeEnd(endTile, (mazeEndTileX, mazeEndTileY)),

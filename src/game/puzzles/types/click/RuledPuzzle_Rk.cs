@@ -5,7 +5,7 @@ public abstract class RuledPuzzle_Rk<T> : ClickPuzzle_Rk
 {
     private List<T> state = [];
 
-    /// <summary>Made from the authored layout, anew at each call.</summary>
+    /// <summary>Made from the authored layout when first asked for; the layout is not to change after that.</summary>
     public abstract IClickRule<T> Rule { get; }
 
     public abstract IEnumerable<T> StartLayout { get; }

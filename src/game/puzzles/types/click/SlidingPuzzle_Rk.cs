@@ -24,7 +24,7 @@ public sealed class SlidingPuzzle_Rk : RuledPuzzle_Rk<int>
         set => a_KeyPressedVolume = value;
     }
 
-    public override SlidingRule Rule => new(_Raw, _Column);
+    public override SlidingRule Rule => field ??= new(_Raw, _Column);
 
     public override IEnumerable<int> StartLayout => positionList;
 

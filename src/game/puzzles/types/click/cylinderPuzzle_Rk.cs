@@ -22,7 +22,11 @@ public sealed class cylinderPuzzle_Rk : RuledPuzzle_Rk<int>
     public List<LinkCylinder> linkCylinder = [];
 
     public override CylinderRule Rule =>
-        new(HowManyCylinderPosition, CylinderSolutionList, [.. linkCylinder.Select(link => link._CylinderList)]);
+        field ??= new(
+            HowManyCylinderPosition,
+            CylinderSolutionList,
+            [.. linkCylinder.Select(link => link._CylinderList)]
+        );
 
     public override IEnumerable<int> StartLayout => CylinderPositionList;
 
