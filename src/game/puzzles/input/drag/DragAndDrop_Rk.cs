@@ -55,6 +55,7 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
             return;
 
         var grip = ReadGrip();
+        var wasHolding = b_ValidationButtonPressed;
         if (!IsCarrying)
             Pick(grip, camera);
         if (b_ValidationButtonPressed)
@@ -62,7 +63,7 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
 
         // The spot is found before the release, so that a flick lands where it ends and not where it was a frame ago.
         MarkSpot(SpotUnder(grip, camera));
-        if (b_ValidationButtonPressed && grip.LetsGo)
+        if (b_ValidationButtonPressed && LetsGo(grip, wasHolding))
             StartRoutine(waitDeselectObject(true));
     }
 
@@ -106,8 +107,24 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
         PuzzlePointer? aim = ScreenReticule is { } reticule
             ? new(0, reticule.Transform.Position.AsVector2(), WentDown: false, WentUp: false)
             : null;
-        return new Grip(PuzzleDevice.Touch, aim, LetsGo: false);
+        return new Grip(PuzzleDevice.Touch, aim);
     }
+
+    /// <summary>Whether the held piece is to be dropped in this frame, by the rule of the device in use.</summary>
+    /// <param name="wasHolding">It was held before this frame.</param>
+    private bool LetsGo(Grip grip, bool wasHolding) =>
+        grip.Device switch
+        {
+            // Asking whether the key is held also catches a release that came while the puzzle was paused.
+            PuzzleDevice.Mouse => !Manager.b_Pause && !Input.IsHeld(Manager.validationButtonKeyboard),
+
+            // The button that takes a piece also drops it.
+            PuzzleDevice.Gamepad => wasHolding && grip.Pointer is { WentDown: true },
+
+            // A finger that drags with its own point lets go by lifting, or by being gone; the grab button drops
+            // what the reticule took.
+            _ => dragAndDropMode == InteractionMode.Pointer && grip.Pointer is null or { WentUp: true },
+        };
 
     /// <summary>What the pointer or the hand's ray hits on those layers, unless the interface lies in the way.</summary>
     private RayHit? Cast(Grip grip, Camera camera, int layers)
