@@ -91,6 +91,21 @@ public class RemoteTourTests
         Assert.Empty(game.Run.Errors);
     }
 
+    [Fact]
+    public void A_window_that_takes_the_walkers_click_is_closed_and_the_click_made_again()
+    {
+        using var game = TestGame.OnMap(TQWorkModeEnum.Remotely, "Node17");
+        EnterTour(game);
+        var spoiler = new SceneObject("Spoiler").Add<OpenOnPress>();
+        spoiler.window = Scene.Find<SkipByMinutes>()!.SkipPanel;
+
+        new TourWalker(game.Run).WalkToNode("fossils");
+
+        Assert.Equal(("fossils", true), (TourWalker.Here!.Name, spoiler.opened));
+        Assert.False(Hands.CanClick("SkipConfirm"));
+        Assert.Empty(game.Run.Errors);
+    }
+
     private static void EnterTour(TestGame game)
     {
         game.Player.PlayUntil(() => TourWalker.Here is not null);
@@ -111,5 +126,20 @@ public class RemoteTourTests
     {
         var viewer = TourWalker.Here!.Require<Pano>();
         return (viewer.Name, viewer.pan, viewer.tilt);
+    }
+
+    /// <summary>Brings up a window in the very frame of the first press, as the skip offer may.</summary>
+    private sealed class OpenOnPress : Behaviour
+    {
+        public SceneObject? window;
+        public bool opened;
+
+        protected override void OnFrame()
+        {
+            if (opened || !Input.WentDown(Key.MouseLeft))
+                return;
+            window?.SetActive(true);
+            opened = true;
+        }
     }
 }

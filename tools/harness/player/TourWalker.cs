@@ -1,5 +1,6 @@
 using Sorvanta.Vistel;
 using Sorvanta.Vistel.HotSpots;
+using Sorvanta.Vistel.InteractiveElements;
 using Sorvanta.Vistel.Tours;
 
 namespace Tarvelle.Harness;
@@ -11,6 +12,9 @@ namespace Tarvelle.Harness;
 public sealed class TourWalker(TestRun run)
 {
     private const double Patience = 20;
+
+    /// <summary>Windows that keep taking the clicks mean that something is wrong.</summary>
+    private const int MostAttempts = 5;
 
     /// <summary>In degrees: more than a frame of turning overshoots by.</summary>
     private const float NearEnough = 15;
@@ -102,22 +106,46 @@ public sealed class TourWalker(TestRun run)
         return Here!.Require<Pano>();
     }
 
+    /// <summary>
+    /// Clicks until the hot spot has taken a click. A window that opens between the press and the release takes the
+    /// release, so the click is lost: the window is closed, and the click made again.
+    /// </summary>
     private void Click(HotSpot hotSpot)
     {
-        var node = Here;
+        var (node, clicked) = (Here, false);
         Face(hotSpot.pan, hotSpot.tilt);
-        run.RunUntil(
-            () => Here != node || (!CloseWindow() && IsUncovered()),
-            Patience,
-            $"the pointer to reach [{hotSpot.title}]"
-        );
-        if (Here == node)
-            run.Click(hotSpot.screenPosition.AsVector2());
+        hotSpot.OnClick.AddListener(Note);
+        try
+        {
+            for (var attempt = 1; !clicked && Here == node; attempt++)
+            {
+                if (attempt > MostAttempts)
+                    throw new TimeoutException($"Every click on [{hotSpot.title}] was taken by something else");
+                run.RunUntil(
+                    () => Here != node || (!CloseWindow() && IsUncovered()),
+                    Patience,
+                    $"the pointer to reach [{hotSpot.title}]"
+                );
+                if (Here != node)
+                    return;
+                run.MoveMouse(hotSpot.screenPosition.AsVector2());
+                // A window that came up while the pointer moved would take the whole click.
+                if (!IsUncovered())
+                    continue;
+                run.Tap(Key.MouseLeft);
+            }
+        }
+        finally
+        {
+            hotSpot.OnClick.RemoveListener(Note);
+        }
 
         bool IsUncovered() =>
             hotSpot.InstanceObject is { } target
             && PointerSystem.Current?.FirstHit(hotSpot.screenPosition.AsVector2())?.SceneObject.IsWithin(target)
                 == true;
+
+        void Note(InteractiveElement _) => clicked = true;
     }
 
     /// <summary>A long search brings up the offer to skip it, and a window may have been opening as the walk began.</summary>
