@@ -40,7 +40,7 @@ public sealed partial class AssetManager
             yield return KnowAllDescriptors();
             yield return cacheLock.Holding(RecoverShipped(name));
             var root = CommonConstant.GetNetworkStorageCurrentContentRoot();
-            if (HasCurrentCopy(name))
+            if (MayLoadAsCached(name))
                 yield return LoadFromCache(name, onComplite);
             else if (FindAssetInLocalCache(name) is null && RemoteContentDesc?.FindElement(name) is null)
                 onComplite?.Invoke($"Can't load content [{name}]");
@@ -135,7 +135,7 @@ public sealed partial class AssetManager
             yield return KnowAllDescriptors();
             // The files are read side by side; one after the other, each would take a frame.
             var reads = wanted.ConvertAll(entry =>
-                HasCurrentCopy(entry.fileName) ? Bundle.LoadAsync(GetLocalFilePath(entry.fileName)) : null
+                MayLoadAsCached(entry.fileName) ? Bundle.LoadAsync(GetLocalFilePath(entry.fileName)) : null
             );
             var (loaded, total) = (0L, wanted.Sum(entry => entry.size));
             foreach (var (entry, read) in wanted.Zip(reads))
@@ -172,16 +172,11 @@ public sealed partial class AssetManager
         yield return KnowRemoteContentDesc();
     }
 
-    /// <summary>The cached file is the server's or the package's or, with no word from the server, any listed one.</summary>
-    private bool HasCurrentCopy(string name) =>
-        IsCached(RemoteContentDesc is null ? FindAssetInLocalCache(name) : RemoteContentDesc.FindElement(name))
-        || IsCached(streamingAssetsContentDesc?.FindElement(name));
-
     /// <summary>Copies a shipped file in again if its copy has gone since the start.</summary>
     private IEnumerator RecoverShipped(string name)
     {
         var shipped = streamingAssetsContentDesc?.FindElement(name);
-        if (shipped is null || !shipped.Equals(FindAssetInLocalCache(name)) || IsCached(shipped))
+        if (shipped is null || !shipped.Equals(FindAssetInLocalCache(name)) || HasCopyOf(shipped))
             yield break;
         Log.Info($"file {GetLocalFilePath(name)} - missing. recovering");
         yield return CopyIn(shipped);
@@ -198,7 +193,7 @@ public sealed partial class AssetManager
     {
         var record = GetAssetInfo(element.fileName);
         string? error = null;
-        if (!IsCached(element))
+        if (!HasCopyOf(element))
             yield return Fetch(element, folder, Report, text => error = text);
         if (error is null && allowLoadInMemory)
             yield return LoadFromFile(element.fileName, GetLocalCachePath(), onProgress, onComplite, false);
@@ -238,7 +233,7 @@ public sealed partial class AssetManager
         onComplite?.Invoke(null);
     }
 
-    /// <summary>The entry stays, so that the next attempt gets the file again from where it came.</summary>
+    /// <summary>The entry stays, so that the next attempt gets the file again from where it came. Under the cache's lock.</summary>
     private IEnumerator DeleteIfDamaged(string name)
     {
         if (FindAssetInLocalCache(name) is not { } entry)

@@ -47,7 +47,7 @@ public sealed partial class AssetManager
         var root = CommonConstant.GetNetworkStorageCurrentContentRoot();
         if (element.IsAssetBundle())
             yield return Counted(FetchBundle(element, root, allowLoadInMemory: true, null, done, onProgress));
-        else if (IsCached(element))
+        else if (HasCopyOf(element))
             done(null);
         else
             yield return Fetch(element, root, onProgress, done);
@@ -141,7 +141,10 @@ public sealed partial class AssetManager
             : null;
     }
 
-    /// <summary>Checks the download's size and type, moves it into the cache and lists it. Gives an error text, or null.</summary>
+    /// <summary>
+    /// Checks the download's size and type, moves it into the cache and lists it. Gives an error text, or null. Under the
+    /// cache's lock.
+    /// </summary>
     private string? Admit(ContentDesc.Element element)
     {
         var target = GetLocalFilePath(element.fileName);

@@ -20,7 +20,7 @@ public sealed partial class AssetManager
         IEnumerator Ask()
         {
             yield return KnowRemoteContentDesc();
-            var isCurrent = IsFileCurrent(fileName, out var error);
+            var isCurrent = NeedsNoUpdate(fileName, out var error);
             callback?.Invoke(isCurrent ? UpdateState.ShouldNotBeUpdated : UpdateState.ShouldBeUpdated, error);
         }
     }
@@ -48,31 +48,4 @@ public sealed partial class AssetManager
             ? $"cached content file check failed {element.fileName}. files sizes miss match. "
                 + $"Actual {length} != expected {element.size}"
             : null;
-
-    private bool IsFileCurrent(string fileName, out string error)
-    {
-        error = "";
-        var local = FindAssetInLocalCache(fileName);
-        if (RemoteContentDesc is null)
-            return local is not null;
-        if (RemoteContentDesc.FindElement(fileName) is not { } remote)
-        {
-            if (streamingAssetsContentDesc?.FindElement(fileName) is not null)
-                return true;
-            Log.Info($"Request check update {fileName}. content desc exist, but file not found");
-            return false;
-        }
-
-        if (local is null)
-            Log.Info($"Content file {fileName} local descriptor element is missing");
-        if (local is null || !local.Equals(remote))
-            return false;
-        if (!ValidateLocalContent(local, out var reason))
-        {
-            error = $"Validation failed for {fileName}. {reason}";
-            return false;
-        }
-        Log.Info($"Content file {fileName} descriptors is same");
-        return true;
-    }
 }

@@ -43,7 +43,7 @@ public sealed partial class AssetManager
                         + $"but expected [{appVersion}]. ignored"
                 );
             }
-            else if (!IsCached(shipped) && local.FindElement(shipped.fileName)?.source != ContentDesc.Source.Download)
+            else if (!HasCopyOf(shipped) && local.FindElement(shipped.fileName)?.source != ContentDesc.Source.Download)
             {
                 yield return CopyIn(shipped);
             }
@@ -68,7 +68,7 @@ public sealed partial class AssetManager
         }
     }
 
-    /// <summary>Evicts each of the entries whose file has another hash, or can't be read.</summary>
+    /// <summary>Evicts each of the entries whose file has another hash, or can't be read. Under the cache's lock.</summary>
     private IEnumerator EvictDamaged(List<ContentDesc.Element> entries)
     {
         var hashing = FileHash.OfCached(entries);
@@ -94,7 +94,7 @@ public sealed partial class AssetManager
         Log.Info($"local cache file {path} - no descriptor found - deleted");
     }
 
-    /// <summary>Copies a shipped file into the cache and lists it there; the caller saves the descriptor.</summary>
+    /// <summary>Copies a shipped file into the cache and lists it there; the caller saves the descriptor. Under the cache's lock.</summary>
     private IEnumerator CopyIn(ContentDesc.Element shipped)
     {
         var source = GetStreamingAssetsForPlatformForAsset(shipped.fileName);

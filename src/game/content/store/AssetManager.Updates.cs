@@ -34,7 +34,7 @@ public sealed partial class AssetManager
 
         var wanted = WantedOf(remote);
         yield return cacheLock.Holding(EvictInvalidCopies(wanted));
-        var missing = wanted.FindAll(element => !IsCached(element));
+        var missing = wanted.FindAll(element => !HasCopyOf(element));
         missing.ForEach(element => Log.Info($"should be updated {element}"));
         missingContent.AddRange(missing);
         callback(missing.Sum(element => element.size));
@@ -94,6 +94,7 @@ public sealed partial class AssetManager
     private List<ContentDesc.Element> WantedOf(ContentDesc remote) =>
         remote.elements.FindAll(element => string.IsNullOrEmpty(element.tag) || IsAcceptibleContentTag(element.tag));
 
+    /// <summary>Under the cache's lock.</summary>
     private IEnumerator EvictInvalidCopies(List<ContentDesc.Element> wanted)
     {
         LoadLocalContentDesc();
@@ -108,7 +109,7 @@ public sealed partial class AssetManager
             {
                 Evict(entry);
             }
-            else if (!entry.Equals(element) && !IsNeededUntilReplaced(entry))
+            else if (!entry.Equals(element) && !IsKeptUntilReplaced(entry))
             {
                 Log.Info(
                     $"local cache file {path} descriptor not same as on remote server. deleting descriptor & file"
@@ -116,16 +117,8 @@ public sealed partial class AssetManager
                 Evict(entry);
             }
         }
-        yield return EvictDamaged(wanted.FindAll(IsCached));
+        yield return EvictDamaged(wanted.FindAll(HasCopyOf));
         if (local.elements.Count != listed)
             SaveLocalContentDesc();
     }
-
-    /// <summary>
-    /// The game starts on what it ships, with or without the update, and a load that is under way counts on its file.
-    /// </summary>
-    private bool IsNeededUntilReplaced(ContentDesc.Element entry) =>
-        entry.source == ContentDesc.Source.StreamingAsset
-        || streamingAssetsContentDesc?.FindElement(entry.fileName) is not null
-        || (entry.IsAssetBundle() && IsLoadingInProgress);
 }

@@ -4,8 +4,9 @@ namespace Tarvelle.Game;
 
 /// <summary>
 /// The content store. It is made on first use and lives for the run. Content comes from the package or the server and
-/// is used from the cache; the store keeps a descriptor of each of the three. Its routines never throw: a failure is a
-/// text for the caller's callback.
+/// is used from the cache; the store keeps a descriptor of each of the three. Its routines never throw, whatever the
+/// disk, the network or the content holds: a failure is a text for the caller's callback, and for <see cref="OnError"/>
+/// where the routine says so.
 /// </summary>
 public sealed partial class AssetManager : VeskBehaviourInject
 {
@@ -15,7 +16,15 @@ public sealed partial class AssetManager : VeskBehaviourInject
 
     private readonly Dictionary<string, AssetInfo> assets = [];
 
-    /// <summary>Held while cached files are judged or replaced, so that no verdict falls on a newer file.</summary>
+    /// <summary>
+    /// Held while cached files are judged or replaced, so that no verdict falls on a newer file. The entry points take it:
+    /// <see cref="CheckForUpdateLocalCache"/>, <see cref="GetExpectedDownloadSizeInt"/>, the recovery of a shipped file
+    /// before a load, the admission of a download and the check of a bundle that would not load. Everything that they
+    /// call to delete, move, copy in or unlist a cached file expects it held and never takes it, for it is not
+    /// re-entrant: <see cref="Evict"/>, <see cref="DeleteCachedFile"/>, <see cref="CopyIn"/>, <see cref="Admit"/>,
+    /// <see cref="EvictDamaged"/>, <see cref="EvictInvalidCopies"/> and <see cref="DeleteIfDamaged"/>. The questions of
+    /// what the cache has (AssetManager.Cache.cs) only read, and need it only where a deletion follows their answer.
+    /// </summary>
     private readonly RoutineLock cacheLock = new();
 
     /// <summary>Content could not be had: the asset's name, and why.</summary>
@@ -105,19 +114,14 @@ public sealed partial class AssetManager : VeskBehaviourInject
         return owner.GetOrAdd<AssetManager>();
     }
 
-    /// <summary>The cache lists this very entry, and has its file.</summary>
-    private bool IsCached(ContentDesc.Element? element) =>
-        element is not null
-        && element.Equals(FindAssetInLocalCache(element.fileName))
-        && File.Exists(GetLocalFilePath(element.fileName));
-
-    /// <summary>Drops an entry and its file. The entry goes even if the file can't be deleted.</summary>
+    /// <summary>Drops an entry and its file. The entry goes even if the file can't be deleted. Under the cache's lock.</summary>
     private void Evict(ContentDesc.Element element)
     {
         DeleteCachedFile(element);
         LoadOrCreateLocalContentDesc().elements.Remove(element);
     }
 
+    /// <summary>Under the cache's lock.</summary>
     private void DeleteCachedFile(ContentDesc.Element element)
     {
         var path = GetLocalFilePath(element.fileName);
