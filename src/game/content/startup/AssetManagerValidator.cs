@@ -13,6 +13,12 @@ public sealed class AssetManagerValidator : Behaviour
     private static AssetManagerValidator? instance;
 
     private bool shouldUpdateValidationInformation = true;
+
+    /// <summary>The last pass ended with a valid result, and none has started since.</summary>
+    private bool gotValidResult;
+
+    /// <summary>Why the last pass could not have the server's descriptor; empty while it runs and after a success.</summary>
+    private string? errorMessage;
     private Routine? pass;
     private List<ContentDesc.Element>? missingContent = [];
     private AssetManager.DataUpdateState dataUpdateState = AssetManager.DataUpdateState.NotAvaliable;
@@ -29,12 +35,13 @@ public sealed class AssetManagerValidator : Behaviour
     public static AssetManagerValidator Instance =>
         instance = instance.IfExists() ?? new SceneObject(nameof(AssetManagerValidator)).Add<AssetManagerValidator>();
 
-    /// <summary>Why the last pass could not have the server's descriptor.</summary>
-    public string? ErrorMessage { get; private set; }
+    /// <inheritdoc cref="errorMessage"/>
+    public string? ErrorMessage => errorMessage;
 
-    public bool IsHaveError => !string.IsNullOrEmpty(ErrorMessage);
+    public bool IsHaveError => !string.IsNullOrEmpty(errorMessage);
 
-    public bool IsHaveValidResult { get; private set; }
+    /// <inheritdoc cref="gotValidResult"/>
+    public bool IsHaveValidResult => gotValidResult;
 
     public ContentDesc? RemoteContentDesc => AssetManager.Instance.RemoteContentDesc;
 
@@ -47,7 +54,7 @@ public sealed class AssetManagerValidator : Behaviour
     public long MissingContentSize => missingContent?.Sum(element => element.size) ?? -1;
 
     /// <summary>The newest pass that was asked for has ended, and found nothing to download.</summary>
-    public bool HasNothingToOffer => !shouldUpdateValidationInformation && missingContent is [] && IsHaveValidResult;
+    public bool HasNothingToOffer => !shouldUpdateValidationInformation && missingContent is [] && gotValidResult;
 
     /// <summary>Sends for the server's descriptor ahead of the first pass.</summary>
     public void Initialize() => StartRoutine(AssetManager.Instance.CheckForUpdateRemoteContentDesc(null, false));
@@ -61,7 +68,7 @@ public sealed class AssetManagerValidator : Behaviour
     /// <summary>Ends once the newest pass that was asked for has a result or an error.</summary>
     public IEnumerator WaitForResults()
     {
-        while (shouldUpdateValidationInformation || !(IsHaveValidResult || IsHaveError))
+        while (shouldUpdateValidationInformation || !(gotValidResult || IsHaveError))
             yield return null;
     }
 
@@ -91,7 +98,7 @@ public sealed class AssetManagerValidator : Behaviour
         shouldUpdateValidationInformation = false;
         pass?.Stop();
         OnRequestdDataSizeChanged?.Invoke();
-        (missingContent, IsHaveValidResult, ErrorMessage) = (null, false, "");
+        (missingContent, gotValidResult, errorMessage) = (null, false, "");
         pass = StartRoutine(Pass(AssetManager.Instance));
     }
 
@@ -115,13 +122,13 @@ public sealed class AssetManagerValidator : Behaviour
             ReportFailure(error);
             yield break;
         }
-        (missingContent, dataUpdateState, IsHaveValidResult) = (missing, state, true);
+        (missingContent, dataUpdateState, gotValidResult) = (missing, state, true);
         OnRequestdDataSizeUpdated?.Invoke();
     }
 
     private void ReportFailure(string requestError)
     {
-        ErrorMessage = requestError == "" ? UnknownError : requestError;
+        errorMessage = requestError == "" ? UnknownError : requestError;
         if (requestError != "")
             OnRequestdDataSizeError?.Invoke(requestError);
         OnRequestdDataSizeError?.Invoke(UnknownError);

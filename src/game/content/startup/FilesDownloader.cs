@@ -5,6 +5,15 @@ namespace Tarvelle.Game;
 /// <summary>Fetches what the validator found missing, one file at a time, and stops at the first failure.</summary>
 public sealed class FilesDownloader
 {
+    /// <summary>The completion of the current pass.</summary>
+    public Action<string?>? Complite;
+
+    /// <summary>The validator's list as it was when the current pass began.</summary>
+    private List<ContentDesc.Element> _missingContent = [];
+
+    /// <summary>The files of the current pass handled so far, whether or not they came.</summary>
+    private int filesDownloaded;
+
     /// <summary>Gets the fraction of the files that is handled, after each one.</summary>
     public Action<float>? LoadProgress { get; set; }
 
@@ -38,12 +47,14 @@ public sealed class FilesDownloader
         bool allowToLoadLocalResources
     )
     {
-        List<ContentDesc.Element> missing = [.. AssetManagerValidator.Instance.MissingContent ?? []];
-        if (missing.Count == 0)
+        _missingContent = [.. AssetManagerValidator.Instance.MissingContent ?? []];
+        if (_missingContent.Count == 0)
         {
             complete("Unknown error. missing content not defined or empty.");
             yield break;
         }
+        (Complite, filesDownloaded) = (complete, 0);
+        List<ContentDesc.Element> missing = [.. _missingContent];
 
         var store = AssetManager.Instance;
         var cached = allowToLoadLocalResources ? CachedBesides(missing) : [];
@@ -51,13 +62,13 @@ public sealed class FilesDownloader
         var finished = 0L;
         string? error = null;
 
-        for (var handled = 0; handled < missing.Count && error is null; )
+        while (filesDownloaded < missing.Count && error is null)
         {
-            var element = missing[handled++];
-            Log.Info($"{(element.IsAssetBundle() ? "Load Asset Bundle" : "DownloadFile")} '{element.fileName}'");
+            var element = missing[filesDownloaded++];
+            Log.Info((element.IsAssetBundle() ? "Load Asset Bundle '" : "DownloadFile '") + element.fileName + "'");
             yield return store.Obtain(element, Report, text => error = text);
-            Log.Info($"OnDownloadComplite {handled}/{missing.Count}");
-            LoadProgress?.Invoke((float)handled / missing.Count);
+            Log.Info($"OnDownloadComplite {filesDownloaded}/{missing.Count}");
+            LoadProgress?.Invoke((float)filesDownloaded / missing.Count);
             Finish(element);
         }
         if (error is null)
@@ -69,7 +80,7 @@ public sealed class FilesDownloader
                 yield return store.LoadAssetInt(element.fileName, true, true, text => error = text, Report);
             Finish(element);
         }
-        complete(error);
+        Complite(error);
 
         void Report(long received, long expected) =>
             NotifyProgress(total, finished, extendedDownloadProgress, received);

@@ -100,6 +100,11 @@ public sealed partial class AssetManager
     )
     {
         var isBundle = element.IsAssetBundle();
+        if (FileWork.Try(() => FileWork.MakeFolderFor(UnprovenPath)) is { } unwritable)
+        {
+            done($"download {address} - failed. Exception {unwritable.Message}");
+            yield break;
+        }
         Log.Info(isBundle ? $"requesting remote content [{address}]" : $"requesting file content [{address}]");
         // Hashed as it comes, which saves reading it back.
         using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
@@ -120,7 +125,11 @@ public sealed partial class AssetManager
 
         if (request.Error is { } error)
         {
-            done(isBundle ? $"WWW request [{address}] error [{error}]" : $"download {address} - failed. {error}");
+            done(
+                isBundle
+                    ? $"WWW request [{address}] error [{(error == "" ? "unknown or network error" : error)}]"
+                    : $"download {address} - failed. {error}"
+            );
             yield break;
         }
         Log.Info($"downloaded {address}");
@@ -156,9 +165,11 @@ public sealed partial class AssetManager
 
         LoadOrCreateLocalContentDesc().UpdateElement(element);
         var error = SaveLocalContentDesc();
-        if (error is null)
-            Log.Info($"local content desc updated for {element.fileName}");
-        return error;
+        if (error is not null)
+            return error;
+        Log.Info($"local content desc updated for {element.fileName}");
+        OnLocalContentUpdated?.Invoke(this);
+        return null;
 
         void MoveIfWhole()
         {

@@ -22,7 +22,10 @@ public sealed partial class AssetManager
     public event Action<AssetManager>? OnRemoteContextDescRequestFailed;
 
     /// <summary>What the server offers; null while that is not known.</summary>
-    public ContentDesc? RemoteContentDesc { get; private set; }
+    private ContentDesc? remoteContentDesc;
+
+    /// <inheritdoc cref="remoteContentDesc"/>
+    public ContentDesc? RemoteContentDesc => remoteContentDesc;
 
     private bool IsAskingServer => descriptorRequest is { IsDone: false };
 
@@ -48,10 +51,10 @@ public sealed partial class AssetManager
         var age = Clock.RealTime - contentDescUpdateTime;
         if (forceUpdate || age >= DescriptorLifeSeconds)
         {
-            RemoteContentDesc = null;
+            remoteContentDesc = null;
             OnRemoteContextDescChanged?.Invoke(this);
         }
-        else if (RemoteContentDesc is not null || age < FailureLifeSeconds)
+        else if (remoteContentDesc is not null || age < FailureLifeSeconds)
         {
             return false;
         }
@@ -70,7 +73,7 @@ public sealed partial class AssetManager
 
         contentDescUpdateTime = Clock.RealTime;
         descriptorError = request.Error ?? FileWork.Try(Parse)?.Message ?? "";
-        if (RemoteContentDesc is not null)
+        if (remoteContentDesc is not null)
         {
             OnRemoteContextDescChanged?.Invoke(this);
             yield break;
@@ -79,7 +82,7 @@ public sealed partial class AssetManager
         OnRemoteContextDescRequestFailed?.Invoke(this);
 
         void Parse() =>
-            RemoteContentDesc =
+            remoteContentDesc =
                 ContentTools.LoadFromData(request.Bytes, ContentDesc.Source.Download)
                 ?? throw new InvalidDataException("The answer is empty");
     }

@@ -35,11 +35,23 @@ public sealed partial class AssetManager : VeskBehaviourInject
 
     public static AssetManager Instance => instance.IfExists() ?? (instance = FindOrCreate());
 
-    /// <summary>The tagged content that this player needs. See <see cref="AssetTags"/>.</summary>
-    public List<string> ContentTags { get; set; } = [];
+    private List<string> contentTags = [];
 
     /// <summary>What the cache holds; null until it is first read.</summary>
-    public ContentDesc? LocalContentDesc { get; private set; }
+    private ContentDesc? localContentDesc;
+
+    /// <summary>A download has been admitted into the cache and listed there.</summary>
+    public event Action<AssetManager>? OnLocalContentUpdated;
+
+    /// <summary>The tagged content that this player needs. See <see cref="AssetTags"/>.</summary>
+    public List<string> ContentTags
+    {
+        get => contentTags;
+        set => contentTags = value;
+    }
+
+    /// <inheritdoc cref="localContentDesc"/>
+    public ContentDesc? LocalContentDesc => localContentDesc;
 
     public static ContentDesc CreateNewContentDesc(string? dateTime) => new() { buildTime = dateTime };
 
@@ -60,7 +72,7 @@ public sealed partial class AssetManager : VeskBehaviourInject
     public bool IsAcceptibleContentTag(string tag)
     {
         var asked = tag.Split(TagSeparator);
-        return ContentTags
+        return contentTags
             .Select(accepted => accepted.Split(TagSeparator))
             .Any(known => known[0] == asked[0] && (known.Length == 1 || asked.Length == 1 || known[1] == asked[1]));
     }
@@ -71,10 +83,10 @@ public sealed partial class AssetManager : VeskBehaviourInject
     /// <summary>The cache's descriptor. Without a readable one, an empty one that is not saved yet.</summary>
     public ContentDesc LoadOrCreateLocalContentDesc()
     {
-        if (LocalContentDesc is null)
+        if (localContentDesc is null)
             LoadLocalContentDesc();
-        return LocalContentDesc ??= CreateNewContentDesc(
-            RemoteContentDesc?.buildTime ?? DateTime.Now.ToString(CultureInfo.InvariantCulture)
+        return localContentDesc ??= CreateNewContentDesc(
+            remoteContentDesc?.buildTime ?? DateTime.Now.ToString(CultureInfo.InvariantCulture)
         );
     }
 
@@ -82,7 +94,7 @@ public sealed partial class AssetManager : VeskBehaviourInject
     public void LoadLocalContentDesc()
     {
         var path = GetLocalFilePath(ContentTools.FileName);
-        if (File.Exists(path) && FileWork.Try(() => LocalContentDesc = ContentTools.Load(path)) is { } failure)
+        if (File.Exists(path) && FileWork.Try(() => localContentDesc = ContentTools.Load(path)) is { } failure)
             Log.Warning($"Can't read the cache's descriptor [{path}]. {failure.Message}");
     }
 

@@ -11,15 +11,12 @@ internal readonly record struct FileHash(string? Hash, Exception? Failure)
         return new(hash, failure);
     }
 
-    /// <summary>Hashes the entries' cached files side by side on workers. The hashes are in the entries' order.</summary>
-    public static Task<FileHash[]> OfCached(IEnumerable<ContentDesc.Element> entries) =>
-        BackgroundWork.Track(
-            Task.WhenAll(
-                entries
-                    .Select(entry => AssetManager.GetLocalFilePath(entry.fileName))
-                    .Select(path => Task.Run(() => Of(path)))
-            )
-        );
+    /// <summary>Hashes the entries' cached files on a worker, one after another. The hashes are in the entries' order.</summary>
+    public static Task<FileHash[]> OfCached(IEnumerable<ContentDesc.Element> entries)
+    {
+        var paths = entries.Select(entry => AssetManager.GetLocalFilePath(entry.fileName)).ToList();
+        return BackgroundWork.Run(() => paths.ConvertAll(Of).ToArray());
+    }
 
     public bool Proves(ContentDesc.Element entry) => Hash is not null && Hash == entry.hashe;
 }

@@ -6,33 +6,37 @@ namespace Tarvelle.Game;
 internal static class ContentUpdate
 {
     /// <summary>Downloads what the validator found missing, then loads every bundle in the cache.</summary>
-    /// <param name="done">Gets the error text; null or empty on success.</param>
-    /// <param name="progress">Follows the download or, without one, the loading, from 0 to 1.</param>
-    public static IEnumerator DownloadAndLoad(Action<string?> done, Action<float> progress)
+    /// <param name="onDowloadComplete">Gets the download's error text; not called when nothing was to download.</param>
+    /// <param name="onLocalFilesDownloadComplite">Gets the loading's error texts, empty on success.</param>
+    /// <param name="onExtendedProgress">Follows the download or, without one, the loading: bytes done and in all.</param>
+    public static IEnumerator DownloadAndLoad(
+        FilesDownloader downloader,
+        Action<string?> onDowloadComplete,
+        Action<string> onLocalFilesDownloadComplite,
+        Action<long, long> onExtendedProgress
+    )
     {
         if (AssetManagerValidator.Instance.MissingContent?.Any() != true)
         {
-            yield return Load(done, progress);
+            yield return AssetManager.Instance.LoadAllLocalAssetBundles(
+                onLocalFilesDownloadComplite,
+                onExtendedProgress
+            );
             yield break;
         }
 
         string? error = null;
-        yield return new FilesDownloader().DownloadAll(text => error = text, AsFraction(progress), false);
-        if (string.IsNullOrEmpty(error))
+        yield return downloader.DownloadAll(text => error = text, onExtendedProgress, false);
+        if (!string.IsNullOrEmpty(error))
         {
-            // The validator's list is out of date now, and the next update screen would offer it again.
-            AssetManagerValidator.Instance.ExternalRequestUpdateInformation();
-            yield return Load(done, _ => { });
+            onDowloadComplete(error);
+            yield break;
         }
-        else
-        {
-            done(error);
-        }
+        // The validator's list is out of date now, and the next update screen would offer it again.
+        AssetManagerValidator.Instance.ExternalRequestUpdateInformation();
+        yield return AssetManager.Instance.LoadAllLocalAssetBundles(onLocalFilesDownloadComplite, null);
     }
 
-    public static IEnumerator Load(Action<string?> done, Action<float> progress) =>
-        AssetManager.Instance.LoadAllLocalAssetBundles(done, AsFraction(progress));
-
-    private static Action<long, long> AsFraction(Action<float> progress) =>
-        (current, total) => progress(total == 0 ? 0 : (float)current / total);
+    /// <summary>Bytes as a fraction; 0 of nothing.</summary>
+    public static float Fraction(long current, long total) => total == 0 ? 0 : (float)current / total;
 }

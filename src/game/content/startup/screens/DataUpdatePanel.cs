@@ -9,6 +9,9 @@ public sealed class DataUpdatePanel : VeskBehaviourInject
     public Button downloadButton = null!;
     public Slider progressSlider = null!;
 
+    /// <summary>The one downloader of the panel, for every download.</summary>
+    private readonly FilesDownloader downloader = new();
+
     [Inject]
     private readonly Localization localization = null!;
 
@@ -17,8 +20,15 @@ public sealed class DataUpdatePanel : VeskBehaviourInject
         requestUI.SetActive(false);
         downloadUI.SetActive(true);
         // Even with nothing to download: what the next stage lacks may lie in the cache, unloaded.
-        StartRoutine(ContentUpdate.DownloadAndLoad(OnComplite, fraction => progressSlider.Value = fraction));
+        StartRoutine(
+            ContentUpdate.DownloadAndLoad(downloader, OnComplite, OnLocalFilesDownloadComplite, OnExtendedProgress)
+        );
     }
+
+    public void OnExtendedProgress(long current, long total) =>
+        progressSlider.Value = ContentUpdate.Fraction(current, total);
+
+    public void OnLocalFilesDownloadComplite(string errors) => OnComplite(errors);
 
     protected override void OnEnabled()
     {
@@ -64,7 +74,7 @@ public sealed class DataUpdatePanel : VeskBehaviourInject
             progressSlider.Value = 0;
     }
 
-    private void OnComplite(string? error)
+    public void OnComplite(string? error)
     {
         if (!string.IsNullOrEmpty(error))
         {

@@ -32,6 +32,14 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
     private AssetManager store = null!;
     private Sprite? defaultSliderSprite;
 
+    /// <summary>A new one for each download.</summary>
+    private FilesDownloader? downloader;
+
+    /// <summary>The handler of the store's errors is attached.</summary>
+    private bool isDownloadErrorHandlingSubscribed;
+
+    private bool _loadingComplete;
+
     /// <summary>The video is over: it ended, failed, is missing or was skipped.</summary>
     private bool skipAll;
 
@@ -43,10 +51,10 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
 
     public bool loadingComplete
     {
-        get;
+        get => _loadingComplete;
         private set
         {
-            field = value;
+            _loadingComplete = value;
             if (value)
                 skipVideoButton?.SceneObject.SetActive(true);
         }
@@ -95,7 +103,9 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
         levelComplitionTracker.LevelBegin();
         (skipAll, loadingComplete) = (false, false);
         store = AssetManager.Instance;
-        store.OnError += OnAssetManagerError;
+        if (!isDownloadErrorHandlingSubscribed)
+            store.OnError += OnAssetManagerError;
+        isDownloadErrorHandlingSubscribed = true;
 
         var narrator = QuestManager.instance.MainUI?.AIPanel;
         narrator?.StopDialoguePlaying(true);
@@ -118,6 +128,7 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
         loadStatus.SceneObject.SetActive(false);
         progressInfo.Changed -= UpdateProgress;
         store.OnError -= OnAssetManagerError;
+        isDownloadErrorHandlingSubscribed = false;
         StopAllRoutines();
         storyVideoPlayer.Ended -= EndPlayVideo;
         storyVideoPlayer.Failed -= VideoPlayerError;
@@ -175,38 +186,70 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
         loadingComplete = SplashUI.devEditorRun;
         if (loadingComplete)
             return;
+        if (!SkipUpdate && !AssetManagerValidator.Instance.IsHaveError)
+        {
+            StartDownload();
+            return;
+        }
         progressInfo.AddProgress(Files, 1);
-        StartRoutine(SkipUpdate || AssetManagerValidator.Instance.IsHaveError ? LoadLocal() : Download());
+        StartRoutine(store.LoadAllLocalAssetBundles(OnCompleteLoadLocal, OnExtendedProgress));
     }
 
-    private IEnumerator LoadLocal()
+    private void StartDownload()
     {
-        string? errors = null;
-        yield return ContentUpdate.Load(text => errors = text, SetProgress);
-        if (string.IsNullOrEmpty(errors))
-            yield return Wait.Seconds(0.5f);
-        Finish(errors);
+        loadingComplete = false;
+        progressInfo.AddProgress(Files, 1);
+        StartRoutine(Download());
     }
 
     private IEnumerator Download()
     {
+        downloader = new FilesDownloader();
         var validator = AssetManagerValidator.Instance;
         yield return validator.WaitForResults();
         if (validator.IsHaveError)
-            Finish(validator.ErrorMessage);
-        else
-            yield return ContentUpdate.DownloadAndLoad(Finish, SetProgress);
+        {
+            LoadFailed(validator.ErrorMessage!);
+            yield break;
+        }
+        yield return ContentUpdate.DownloadAndLoad(
+            downloader,
+            OnDowloadComplete,
+            OnLocalFilesDownloadComplite,
+            OnExtendedProgress
+        );
     }
 
-    private void Finish(string? errors)
+    private void OnCompleteLoadLocal(string errors)
     {
-        if (string.IsNullOrEmpty(errors))
+        if (errors == "")
+            StartRoutine(CompleteAfterAWhile());
+        else
+            LoadFailed(errors);
+
+        IEnumerator CompleteAfterAWhile()
+        {
+            yield return Wait.Seconds(0.5f);
             loadingComplete = true;
-        else if (IsRunning)
+        }
+    }
+
+    private void OnDowloadComplete(string? error)
+    {
+        if (!string.IsNullOrEmpty(error))
+            LoadFailed(error);
+    }
+
+    private void OnLocalFilesDownloadComplite(string errors)
+    {
+        if (errors == "")
+            loadingComplete = true;
+        else
             LoadFailed(errors);
     }
 
-    private void SetProgress(float fraction) => progressInfo.UpdateProgress(Files, fraction);
+    private void OnExtendedProgress(long current, long total) =>
+        progressInfo.UpdateProgress(Files, ContentUpdate.Fraction(current, total));
 
     private void UpdateProgress() => progress.Value = progressInfo.Progress;
 
@@ -237,6 +280,9 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
 
     private void LoadFailed(string message)
     {
+        // A routine that ends after the screen was hidden has nothing left to show.
+        if (!IsRunning)
+            return;
         Log.Error(message);
         loadStatus.Text = localization.Localize("#load_failed");
         loadStatus.SceneObject.SetActive(false);

@@ -5,6 +5,8 @@ namespace Tarvelle.Game;
 /// <summary>The first screen: readies the cache, builds the main interface from the "quests" bundle, and starts the flow.</summary>
 public sealed class SplashUI : VeskBehaviourInject
 {
+    private const int Idle = 1000;
+
     public QuestManager questManager = null!;
     public Label loadStatus = null!;
     public Label? progressText;
@@ -29,14 +31,20 @@ public sealed class SplashUI : VeskBehaviourInject
     private bool isTouched;
     private float? lastProgressStart;
     private int loadFailedCount;
+
+    /// <summary>The loads outstanding: <see cref="Idle"/> before and after loading, 1 while it runs, 0 once it is done.</summary>
+    private int loadingRequestSended = Idle;
+
+    /// <summary>How much is loaded, 0 to 1.</summary>
+    private float loadMainUIProgress;
     private int shownPercent = -1;
 
     public static bool devEditorRun { get; private set; }
 
-    public bool isLoadingComplete { get; private set; }
+    public bool isLoadingComplete => loadingRequestSended <= 0 || devEditorRun;
 
-    /// <summary>How much is loaded, 0 to 1.</summary>
-    public float ProgressVal { get; private set; }
+    /// <inheritdoc cref="loadMainUIProgress"/>
+    public float ProgressVal => loadMainUIProgress;
 
     private bool HasTemplates => _mainUIPrefab.Exists() && _questPrefab.Exists();
 
@@ -51,7 +59,7 @@ public sealed class SplashUI : VeskBehaviourInject
         Screen.NeverSleep = true;
         store = AssetManager.Instance;
         store.OnError += OnAssetManagerError;
-        (isTouched, isLoadingComplete, lastProgressStart, ProgressVal) = (false, false, null, 0);
+        (isTouched, loadingRequestSended, lastProgressStart, loadMainUIProgress) = (false, Idle, null, 0);
         isVideoPlaying = videoPlayer is not null;
         videoPlayer?.Ended += VideoCompleted;
         videoPlayer?.Failed += OnVideoFailed;
@@ -62,6 +70,7 @@ public sealed class SplashUI : VeskBehaviourInject
             LoadComplete();
             return;
         }
+        loadingRequestSended = 1;
         progress.Value = 0;
         lastProgress?.SceneObject.SetActive(false);
         AssetManagerValidator.Instance.Initialize();
@@ -83,10 +92,10 @@ public sealed class SplashUI : VeskBehaviourInject
         if (isLoadingComplete && (isTouched || !isVideoPlaying))
             StartFSM();
 
-        progress.Value = ProgressVal;
+        progress.Value = loadMainUIProgress;
         if (lastProgressStart is { } start)
-            lastProgress?.Value = start < 1 ? Maths.InverseLerp(start, 1, ProgressVal) : 1;
-        var percent = (int)(ProgressVal * 100);
+            lastProgress?.Value = start < 1 ? Maths.InverseLerp(start, 1, loadMainUIProgress) : 1;
+        var percent = (int)(loadMainUIProgress * 100);
         if (percent != shownPercent)
             progressText?.Text = $"{percent}%";
         shownPercent = percent;
@@ -115,10 +124,10 @@ public sealed class SplashUI : VeskBehaviourInject
         if (!quests.bundle.Exists())
         {
             store.LoadAsset(CommonConstant.questsAssetName, false, true, null);
-            for (; !quests.IsLoadComplete; ProgressVal = quests.progressLoad)
+            for (; !quests.IsLoadComplete; loadMainUIProgress = quests.progressLoad)
                 yield return null;
         }
-        ProgressVal = 1;
+        loadMainUIProgress = 1;
         if (quests.bundle.IfExists() is not { } bundle)
             yield break;
 
@@ -144,7 +153,7 @@ public sealed class SplashUI : VeskBehaviourInject
         }
         questManager.questPrefab = _questPrefab ?? questManager.questPrefab;
         loadStatus.SceneObject.SetActive(false);
-        isLoadingComplete = true;
+        loadingRequestSended--;
     }
 
     private static void ProcessAddSoundHandlers(SceneObject root)
@@ -160,12 +169,13 @@ public sealed class SplashUI : VeskBehaviourInject
     {
         SceneObject.SetActive(false);
         questManager.StartFSM();
+        loadingRequestSended = Idle;
     }
 
     private void VideoCompleted(VideoPlayback player)
     {
         lastProgress?.SceneObject.SetActive(true);
-        lastProgressStart = ProgressVal;
+        lastProgressStart = loadMainUIProgress;
         player.Stop();
         isVideoPlaying = false;
         videoLoop?.SetActive(true);

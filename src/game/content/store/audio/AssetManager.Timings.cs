@@ -8,16 +8,24 @@ public sealed partial class AssetManager
     /// <summary>The archive of timing data, inside a language's audio archive and in its built-in folder.</summary>
     public const string TimingsFileName = "data.zip";
 
-    /// <summary>The outcome of the last attempt. A failure stands too, until the audio language changes.</summary>
-    private Timings? timings;
+    /// <summary>The timing data of the present audio language; null until it is read, and after a failure.</summary>
+    private Game.AudioData? audioData;
+
+    /// <summary>Why the timing data could not be read. While it is set, it is not tried again.</summary>
+    private string? audioDataLoadFailReason;
+
+    /// <summary>Where the timing data was read from, or looked for last.</summary>
+    private string audioDataAccessPath = "";
 
     private static string TimingsLanguage =>
         SavedStateAndConfig.Data?.audioLanguage is { Length: > 0 } language ? language : "en";
 
+    private bool HasTimingsOutcome => audioData is not null || !string.IsNullOrEmpty(audioDataLoadFailReason);
+
     /// <summary>Calls back with either the timing data or an error text, and with where it was looked for.</summary>
     public IEnumerator InitAudioData(Action<Game.AudioData?, string?, string> callback)
     {
-        while (timings is null)
+        while (!HasTimingsOutcome)
         {
             var language = TimingsLanguage;
             yield return GetStreamingAssetAudioData(
@@ -26,30 +34,32 @@ public sealed partial class AssetManager
                 (bytes, error, path) =>
                 {
                     // The player may have chosen another language while the package was read.
-                    if (language == TimingsLanguage)
-                        timings = bytes is null ? new(null, error ?? "null data returned", path) : Read(bytes, path);
+                    if (language != TimingsLanguage)
+                        return;
+                    audioDataAccessPath = path;
+                    if (bytes is null)
+                        audioDataLoadFailReason = string.IsNullOrEmpty(error) ? "null data returned" : error;
+                    else
+                        Read(bytes);
                 }
             );
         }
-        callback(timings.Data, timings.Error, timings.AccessPath);
+        callback(audioData, audioData is null ? audioDataLoadFailReason : null, audioDataAccessPath);
+    }
 
-        static Timings Read(byte[] bytes, string path)
+    private void Read(byte[] bytes)
+    {
+        try
         {
-            try
-            {
-                var data = Game.AudioData.Load(new MemoryStream(bytes));
-                data.accessedByName = path;
-                return new(data, null, path);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-                return new(null, exception.Message, path);
-            }
+            audioData = Game.AudioData.Load(new MemoryStream(bytes));
+            audioData.accessedByName = audioDataAccessPath;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            audioDataLoadFailReason = exception.Message is { Length: > 0 } reason ? reason : exception.GetType().Name;
         }
     }
 
-    private void ForgetTimings() => timings = null;
-
-    private sealed record Timings(Game.AudioData? Data, string? Error, string AccessPath);
+    private void ForgetTimings() => (audioData, audioDataLoadFailReason) = (null, null);
 }

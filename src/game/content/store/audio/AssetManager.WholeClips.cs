@@ -37,10 +37,19 @@ public sealed partial class AssetManager
         using var data = new MemoryStream();
         string? error = null;
         ExtractAudioClipData(archive, name, data, text => error = text);
-        if (error is null)
-            LoadAudioFromStream(data, name, (decoded, failure) => callback(decoded, failure?.Message));
-        else
-            callback(null, error);
+        AudioClipCreateData? decoded = null;
+        try
+        {
+            if (error is null)
+                LoadAudioFromStream(data, name, (samples, failure) => (decoded, error) = (samples, failure?.Message));
+        }
+        catch (Exception exception) when (exception is IndexOutOfRangeException or ArgumentException)
+        {
+            // The decoder's own faults on a damaged file.
+            Log.Exception(exception);
+            error = $"Unknown error while loading audio file [{name}] in archive [{archive.loc}]";
+        }
+        callback(decoded, error);
     }
 
     /// <param name="data">The samples, interleaved.</param>
