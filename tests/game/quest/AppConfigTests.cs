@@ -16,9 +16,10 @@ public class AppConfigTests
 
     [Theory]
     [InlineData("\"English\"", "en")]
+    [InlineData("\"en\"", "en")]
     [InlineData("\"Latin\"", "ru")]
     [InlineData("null", "ru")]
-    public void A_saved_language_applies_only_if_it_is_on_offer(string saved, string id)
+    public void A_saved_language_applies_by_its_name_or_short_name_only_if_it_is_on_offer(string saved, string id)
     {
         using var run = Start(new() { SystemLanguage = "Russian" }, $$"""{"language": {{saved}}}""");
 

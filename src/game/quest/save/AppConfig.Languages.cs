@@ -67,6 +67,16 @@ public static partial class AppConfig
         }
     }
 
+    /// <summary>
+    /// Makes the language of a loaded or changed record the current one. It may be saved by its name or by its short
+    /// name; one that is not on offer leaves the current language, so that texts never show as their keys.
+    /// </summary>
+    public static void ApplySavedLanguage(string? saved)
+    {
+        if (localization?.Languages.FirstOrDefault(each => each.name == saved || each.shortName == saved) is { } match)
+            localization.SetCurrentLanguage(match.name);
+    }
+
     private static void InitializeLanguages()
     {
         var match = localization?.Languages.FirstOrDefault(language =>

@@ -137,10 +137,9 @@ public static partial class AppConfig
         record.timer = CommonConstant.timerStart;
     }
 
-    /// <summary>A saved language that is not on offer leaves the current one, so that texts never show as their keys.</summary>
     private static void OnSaveDataChangedImpl(SaveData record)
     {
-        TrySwitchTo(record.language);
+        ApplySavedLanguage(record.language);
         // Nor may the narrator be left with a language that has no voice.
         if (record.audioLanguage is not (EnglishId or RussianId))
             AudioLanguage = VoiceFor(localization?.CurrentLanguage);

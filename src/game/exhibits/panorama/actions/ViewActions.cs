@@ -2,15 +2,21 @@ using Sorvanta.Vistel.InteractiveElements;
 
 namespace Sorvanta.Vistel.Actions;
 
-public sealed class SetFov : AnimatedAction
+/// <summary>An animated change of a viewer's view.</summary>
+public abstract class ViewAction : AnimatedAction
 {
     /// <summary>Without one, the element's viewer.</summary>
     public Pano? pano;
+
+    /// <summary>Looked up at each step, so that a change made at once acts on the viewer too.</summary>
+    private protected Pano? Viewer => pano.IfExists() ?? element?.pano;
+}
+
+public sealed class SetFov : ViewAction
+{
     public float fov;
 
     private float initialFov;
-
-    private Pano? Viewer => pano.IfExists() ?? element?.pano;
 
     protected override void StoreInitialValue() => initialFov = Viewer?.fov ?? 0;
 
@@ -18,17 +24,13 @@ public sealed class SetFov : AnimatedAction
 }
 
 /// <summary>Turns the view, the shorter way round.</summary>
-public sealed class SetPanTilt : AnimatedAction
+public sealed class SetPanTilt : ViewAction
 {
-    /// <summary>Without one, the element's viewer.</summary>
-    public Pano? pano;
     public float pan;
     public float tilt;
 
     private float initialPan;
     private float initialTilt;
-
-    private Pano? Viewer => pano.IfExists() ?? element?.pano;
 
     protected override void StoreInitialValue() => (initialPan, initialTilt) = (Viewer?.pan ?? 0, Viewer?.tilt ?? 0);
 

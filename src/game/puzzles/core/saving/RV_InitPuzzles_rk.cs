@@ -7,7 +7,7 @@ public sealed class RV_InitPuzzles_rk : PuzzleSaver
 {
     public bool b_AutoLoad = true;
 
-    private string SaveKey => FormattableString.Invariant($"{sNameOfTheSave}{SceneLoader.ActiveIndex}");
+    private string SaveKey => SaveSlot.SceneKey(sNameOfTheSave, SceneLoader.ActiveIndex);
 
     public override void SaveAllPuzzles()
     {

@@ -8,8 +8,11 @@ public readonly record struct SaveSlot(int Slot, string Name, int SceneIndex)
 {
     public const string UsualName = "Puzzles_";
 
-    /// <summary>As in "0_Puzzles_1".</summary>
-    public string Key => FormattableString.Invariant($"{Slot}_{Name}{SceneIndex}");
+    /// <summary>As in "0_Puzzles_1": the slot, then the scene's key.</summary>
+    public string Key => FormattableString.Invariant($"{Slot}_{SceneKey(Name, SceneIndex)}");
+
+    /// <summary>As in "Puzzles_1": the save's name, then the scene's index. A saver without slots keeps its save here.</summary>
+    public static string SceneKey(string name, int sceneIndex) => FormattableString.Invariant($"{name}{sceneIndex}");
 
     public string FilePath =>
         SafeName.IsPlain(Key)

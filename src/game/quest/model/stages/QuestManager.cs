@@ -211,10 +211,6 @@ public sealed class QuestManager : VeskBehaviourInject
     private void OnSaveDataChangedImpl(SavedStateAndConfig.SaveData? record)
     {
         LoadQuestsProgress(record);
-        var saved = AppConfig.Language;
-        if (
-            localization.Languages.FirstOrDefault(each => each.name == saved || each.shortName == saved) is { } language
-        )
-            localization.SetCurrentLanguage(language.name);
+        AppConfig.ApplySavedLanguage(AppConfig.Language);
     }
 }

@@ -41,7 +41,7 @@ public sealed class ShowTooltip : CanvasTooltipAction
     /// <summary>Shows the hot spot's own tooltip in place of the action's text.</summary>
     public bool getTextFromElement;
 
-    protected override string TextFor(HotSpot hotSpot) => getTextFromElement ? hotSpot.tooltip : text;
+    protected override bool TextFromElement => getTextFromElement;
 
     protected override IEnumerable<SceneObject> MakeLabels(Template template, string message) =>
         [MakeLabel(template, message)];

@@ -35,7 +35,7 @@ public abstract class HotSpotTooltipAction : HotSpotAction
         if (!tooltipPrefab.Exists())
             throw new InvalidOperationException("Tooltip prefab can not be null");
         Clear();
-        if (hotSpot is null || TextFor(hotSpot) is not { Length: > 0 } message)
+        if (hotSpot is null || (TextFromElement ? hotSpot.tooltip : text) is not { Length: > 0 } message)
             return;
         (owner, showing) = (hotSpot, this);
         Labels.AddRange(MakeLabels(tooltipPrefab, message));
@@ -46,7 +46,8 @@ public abstract class HotSpotTooltipAction : HotSpotAction
     protected static string Worded(SceneObject label, string message) =>
         label.GetBelow<ITooltipWording>()?.Word(message) ?? message;
 
-    protected virtual string TextFor(HotSpot hotSpot) => text;
+    /// <summary>Whether the label shows the hot spot's own tooltip in place of <see cref="text"/>.</summary>
+    protected virtual bool TextFromElement => false;
 
     protected abstract IEnumerable<SceneObject> MakeLabels(Template template, string message);
 

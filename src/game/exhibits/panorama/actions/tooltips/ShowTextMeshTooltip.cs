@@ -13,7 +13,7 @@ public sealed class ShowTextMeshTooltip : HotSpotTooltipAction
     /// <summary>Shows the hot spot's own tooltip in place of the action's text.</summary>
     public bool getTextFromElement;
 
-    protected override string TextFor(HotSpot hotSpot) => getTextFromElement ? hotSpot.tooltip : text;
+    protected override bool TextFromElement => getTextFromElement;
 
     protected override IEnumerable<SceneObject> MakeLabels(Template template, string message)
     {
