@@ -11,8 +11,15 @@ public abstract class VeskBehaviourInject : Behaviour
     /// <summary>Only the first call does anything, whether or not it succeeds.</summary>
     public void Inject() => InjectHelper.InjectVeskBehaviour(this, ref injectHelper);
 
-    /// <summary>For operations that may be called before the component has woken.</summary>
-    public void InjectIfNeeded() => Inject();
+    /// <summary>
+    /// Injects unless that was tried already. <see cref="Inject"/> would do nothing a second time either: this name is
+    /// for operations that may run before the component has woken, and says so where they call it.
+    /// </summary>
+    public void InjectIfNeeded()
+    {
+        if (injectHelper is null)
+            Inject();
+    }
 
     protected override void OnWake() => Inject();
 }

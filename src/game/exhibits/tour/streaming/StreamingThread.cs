@@ -1,6 +1,10 @@
 namespace Tarvelle.Game;
 
-/// <summary>What came of reading one request: its pixels, or why there are none. Neither, if it was given up.</summary>
+/// <summary>
+/// A request's descriptor as the reading thread hands it back, which is all that is left of one: the request itself
+/// carries its name, its callbacks and its place in the cache. So it holds what came of one read: the pixels, or why
+/// there are none. Neither, if the request was given up.
+/// </summary>
 internal readonly record struct LoadRequestDesc(
     TextureLoadRequestImpl Request,
     DecodedPicture? Pixels,

@@ -41,7 +41,7 @@ public sealed partial class MapUI
         SetBlockPanelVisible(true);
         var opening = Tell(opened.FindMessageBlock(QuestMessageBlockNames.BeforeInventory), opened);
         yield return opening;
-        Log.Info($"PresentInventory [{opening.IsAborted}]");
+        Log.Info($"PresentInventory [{!opening.SpokenThrough}]");
 
         if (Inventory.Inventory is { } inventory)
             yield return ShowInventory(Inventory.PresentInventory, inventory.present, "AfterPresentInventory");
@@ -101,7 +101,7 @@ public sealed partial class MapUI
         {
             var telling = new Telling(AIPanel, AIPanel.PrepareMessages(lines, Inventory));
             yield return telling;
-            Log.Info($"{step} [{telling.IsAborted}]");
+            Log.Info($"{step} [{!telling.SpokenThrough}]");
             yield return Wait.Seconds(Pause);
         }
         finally
@@ -120,7 +120,10 @@ public sealed partial class MapUI
     private Telling Tell(MessagesBlock? block, IMessagesHostBase host) =>
         new(AIPanel, block is null ? null : AIPanel.PrepareMessages(block, host));
 
-    /// <summary>Lines handed to the narrator. They are done when spoken or dropped; with none, at once.</summary>
+    /// <summary>
+    /// Lines handed to the narrator. They are done when spoken or dropped; with none, at once. The log reports as aborted
+    /// all that were not spoken through, so none at all counts as aborted too.
+    /// </summary>
     private sealed class Telling : IPending
     {
         public Telling(AIPanelUI narrator, AIPanelUI.PreparedMessage? lines)
@@ -133,7 +136,7 @@ public sealed partial class MapUI
                 lines.RegisterCallback(first, (_, _) => IsFirstLineDone = true);
             lines.RegisterCallback(
                 last,
-                (_, isAborted) => (IsFirstLineDone, IsDone, IsAborted) = (true, true, isAborted)
+                (_, isAborted) => (IsFirstLineDone, IsDone, SpokenThrough) = (true, true, !isAborted)
             );
             narrator.PlayMessages(lines);
         }
@@ -142,6 +145,7 @@ public sealed partial class MapUI
 
         public bool IsDone { get; private set; } = true;
 
-        public bool IsAborted { get; private set; } = true;
+        /// <summary>The last line was spoken to its end: false while it waits, when it was dropped, and when there was none.</summary>
+        public bool SpokenThrough { get; private set; }
     }
 }
