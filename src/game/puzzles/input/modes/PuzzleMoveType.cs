@@ -111,34 +111,23 @@ public abstract class PuzzleMoveType : Component
         }
     }
 
-    public void RV_FakeHandState(int fakeHandState)
-    {
-        switch (fakeHandState, Manager.JoystickReticule)
-        {
-            case (CanGrab, { b_CanGrab: false } hand):
-                hand.RV_FakeHand_CanGrab();
-                break;
-            case (Selected, { b_Selected: false } hand):
-                hand.RV_FakeHand_Selected();
-                break;
-            case (NoSelection, { b_CanGrab: true } hand):
-                hand.RV_FakeHand_NoSelection();
-                break;
-        }
-    }
+    public void RV_FakeHandState(int fakeHandState) => ShowState(fakeHandState, Manager.JoystickReticule);
 
-    public void reticuleState(int reticuleState)
+    public void reticuleState(int reticuleState) => ShowState(reticuleState, Manager.Reticule?.Get<RV_Reticule_Rk>());
+
+    /// <summary>Tells the reticule a state only when it changes, so that its cues don't start again every frame.</summary>
+    private static void ShowState(int state, IReticule? reticule)
     {
-        switch (reticuleState, Manager.Reticule?.Get<RV_Reticule_Rk>())
+        switch (state, reticule)
         {
-            case (CanGrab, { b_CanGrab: false } reticule):
-                reticule.callMethodsListCanGrabReticule();
+            case (CanGrab, { ShowsCanGrab: false } shown):
+                shown.ShowCanGrab();
                 break;
-            case (Selected, { b_Selected: false } reticule):
-                reticule.callMethodsListReticuleSelected();
+            case (Selected, { ShowsSelected: false } shown):
+                shown.ShowSelected();
                 break;
-            case (NoSelection, { b_CanGrab: true } reticule):
-                reticule.callMethodsReticuleNoSelection();
+            case (NoSelection, { ShowsCanGrab: true } shown):
+                shown.ShowNoSelection();
                 break;
         }
     }

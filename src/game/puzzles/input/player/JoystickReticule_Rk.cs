@@ -1,7 +1,7 @@
 namespace Tarvelle.Game.Puzzles;
 
 /// <summary>The pointer that a gamepad's left stick steers over a focus puzzle. It sits on the object that it moves.</summary>
-public sealed class JoystickReticule_Rk : Behaviour
+public sealed class JoystickReticule_Rk : Behaviour, IReticule
 {
     private const float DeadZoneSquared = 0.005f;
     private const float PixelsASecond = 5;
@@ -57,6 +57,16 @@ public sealed class JoystickReticule_Rk : Behaviour
     public void RV_FakeHand_Selected() => Show(cNoSelection, b_CanGrab, selected: true);
 
     public void RV_FakeHand_NoSelection() => Show(cNoSelection, canGrab: false, selected: false);
+
+    bool IReticule.ShowsCanGrab => b_CanGrab;
+
+    bool IReticule.ShowsSelected => b_Selected;
+
+    void IReticule.ShowCanGrab() => RV_FakeHand_CanGrab();
+
+    void IReticule.ShowSelected() => RV_FakeHand_Selected();
+
+    void IReticule.ShowNoSelection() => RV_FakeHand_NoSelection();
 
     protected override void OnWake() => joyReticule2.SceneObject.SetActive(false);
 

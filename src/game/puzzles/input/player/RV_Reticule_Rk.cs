@@ -3,7 +3,7 @@ using static Tarvelle.Game.Puzzles.EditorMethodsList_Rk;
 namespace Tarvelle.Game.Puzzles;
 
 /// <summary>On the reticule's image: shows whether what it is over can be grabbed, by way of three method lists.</summary>
-public sealed class RV_Reticule_Rk : Component
+public sealed class RV_Reticule_Rk : Component, IReticule
 {
     public List<MethodsList> methodsListCanGrabReticule = [];
     public List<MethodsList> methodsListReticuleSelected = [];
@@ -19,6 +19,17 @@ public sealed class RV_Reticule_Rk : Component
     public void callMethodsListReticuleSelected() => callMethods.Call_A_Method(methodsListReticuleSelected);
 
     public void callMethodsReticuleNoSelection() => callMethods.Call_A_Method(methodsListReticuleNoSelection);
+
+    bool IReticule.ShowsCanGrab => b_CanGrab;
+
+    bool IReticule.ShowsSelected => b_Selected;
+
+    // Through the method lists, which the scene wires to the operations below.
+    void IReticule.ShowCanGrab() => callMethodsListCanGrabReticule();
+
+    void IReticule.ShowSelected() => callMethodsListReticuleSelected();
+
+    void IReticule.ShowNoSelection() => callMethodsReticuleNoSelection();
 
     public void RV_CanGrabReticule() => Show(new Color(1, 0, 0), canGrab: true, b_Selected);
 
