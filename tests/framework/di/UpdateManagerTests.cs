@@ -69,6 +69,26 @@ public sealed class UpdateManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_callback_that_adds_itself_again_runs_once_a_frame()
+    {
+        var calls = 0;
+        void Again()
+        {
+            // Bounded, so that a walk that never ends shows as a count.
+            if (++calls < 100)
+                updates.UpdateAdd(Again);
+        }
+        void After() => done.Add("after");
+        updates.UpdateAdd(Again);
+        updates.UpdateAdd(After);
+
+        run.Step(2);
+
+        Assert.Equal(2, calls);
+        Assert.Equal(["after", "after"], done);
+    }
+
+    [Fact]
     public void A_callback_whose_object_is_gone_is_dropped_with_one_warning()
     {
         var destroyed = new SceneObject("Destroyed");

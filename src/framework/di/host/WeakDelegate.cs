@@ -8,33 +8,60 @@ public sealed class WeakDelegate
     // Removal only empties a slot, so that a walk under way keeps its place.
     private readonly List<WeakDelegateRecord?> delegateList = [];
 
+    /// <summary>Counts the walks, so that a record can tell whether it has run in this one.</summary>
+    private int walk;
+
     /// <summary>Appends the callback, or moves it to the end. It must be bound to an object.</summary>
     public void Add(Delegate callback)
     {
-        Remove(callback);
-        delegateList.Add(new(new WeakReference(callback.Target), callback.Target!.GetType(), callback.Method));
+        var moved = Take(callback);
+        delegateList.Add(
+            new(new WeakReference(callback.Target), callback.Target!.GetType(), callback.Method)
+            {
+                // One that adds itself again from its own call would otherwise meet itself at the end for ever.
+                LastWalk = moved?.LastWalk ?? 0,
+            }
+        );
     }
 
-    public void Remove(Delegate callback)
+    public void Remove(Delegate callback) => Take(callback);
+
+    /// <summary>
+    /// Calls them all, those added meanwhile too, and logs what they throw. Each runs once a walk, even if it was
+    /// moved to the end after it ran.
+    /// </summary>
+    public void Invoke(object?[]? arguments = null)
+    {
+        var current = ++walk;
+        var index = 0;
+        while (index < delegateList.Count)
+        {
+            if (delegateList[index] is not { } record)
+                delegateList.RemoveAt(index);
+            else if (record.LastWalk == current)
+                index++;
+            else
+            {
+                record.LastWalk = current;
+                if (TryCall(record, arguments))
+                    index++;
+                else
+                    delegateList.RemoveAt(index);
+            }
+        }
+    }
+
+    /// <summary>Empties the slot of the callback, and gives what it held.</summary>
+    private WeakDelegateRecord? Take(Delegate callback)
     {
         var index = delegateList.FindIndex(record =>
             record?.Target.Target is { } target && target == callback.Target && record.Method == callback.Method
         );
-        if (index >= 0)
-            delegateList[index] = null;
-    }
-
-    /// <summary>Calls them all, those added meanwhile too, and logs what they throw.</summary>
-    public void Invoke(object?[]? arguments = null)
-    {
-        var index = 0;
-        while (index < delegateList.Count)
-        {
-            if (delegateList[index] is { } record && TryCall(record, arguments))
-                index++;
-            else
-                delegateList.RemoveAt(index);
-        }
+        if (index < 0)
+            return null;
+        var record = delegateList[index];
+        delegateList[index] = null;
+        return record;
     }
 
     /// <summary>False when the callback's object is gone.</summary>
@@ -60,5 +87,9 @@ public sealed class WeakDelegate
         return true;
     }
 
-    private sealed record WeakDelegateRecord(WeakReference Target, Type TargetType, MethodInfo Method);
+    private sealed record WeakDelegateRecord(WeakReference Target, Type TargetType, MethodInfo Method)
+    {
+        /// <summary>The walk in which it last ran.</summary>
+        public int LastWalk { get; set; }
+    }
 }
