@@ -43,6 +43,30 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void Languages_edited_in_play_stay_so_until_the_next_build()
+    {
+        Launch("1", Packed("Hello"));
+        var texts = RootContext.GetContainer().Resolve<Localization>()!;
+        var english = texts.CurrentLanguage!;
+        english.dictionary["#hello"] = "Howdy";
+        texts.SaveLanguage(english);
+        texts.AddLanguage("Latin", "la");
+        texts.SetDefaultLanguage("Latin");
+        texts.RemoveLanguage("Russian");
+
+        Launch("1", Packed("Hello"));
+        Assert.Equal("Howdy", Scene.Find<Greeting>()!.Text);
+        Assert.Equal(["English", "Latin"], Languages());
+
+        Launch("2", Packed("Good day"));
+        Assert.Equal("Good day", Scene.Find<Greeting>()!.Text);
+        Assert.Equal(["English", "Russian"], Languages());
+        Assert.Empty(run.Errors);
+
+        static List<string> Languages() => RootContext.GetContainer().Resolve<Localization>()!.GetLanguagesList();
+    }
+
+    [Fact]
     public void Unpacking_that_was_cut_short_is_done_again()
     {
         Launch("1", Packed("Hello")[..^20]);

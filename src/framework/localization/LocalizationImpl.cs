@@ -94,12 +94,16 @@ public sealed class LocalizationImpl : Localization
         languages.Remove(name);
         if (MacroDirectory.Exists(LocalizationPath + name))
             MacroDirectory.Delete(LocalizationPath + name, recursive: true);
+        KeepUntilTheNextBuild(LocalizationPath + name);
     }
 
     public void SaveLanguage(Language lang)
     {
         if (SafeName.IsPlain(lang.name))
+        {
             Json.SaveToFile(lang, MacroPath.ConvertPath(FileOf(lang.name)));
+            KeepUntilTheNextBuild(FileOf(lang.name));
+        }
         else
             Log.Error($"Can't save language with name \"{lang.name}\"");
     }
@@ -115,6 +119,9 @@ public sealed class LocalizationImpl : Localization
     }
 
     private static string FileOf(string name) => LocalizationPath + name + DictinaryName;
+
+    /// <summary>The build data would otherwise take an edit of ours for damage, and unpack itself again.</summary>
+    private static void KeepUntilTheNextBuild(string path) => FolderChecksums.Accept(MacroPath.BuildDataPath, path);
 
     private static string Describe(Exception exception) =>
         $"Exception: {exception.GetType().Name} Message: {exception.Message}\r\n{exception.StackTrace}";
