@@ -6,6 +6,7 @@ using Sorvanta.Vistel.HotSpots;
 using Sorvanta.Vistel.Plugins;
 using Sorvanta.Vistel.Renderers;
 using Sorvanta.Vistel.Transitions;
+using Sorvanta.Vistel.Transitions.Helpers;
 using Sorvanta.Vistel.Transitions.InteractiveElements;
 using Sorvanta.Vistel.Transitions.UI;
 
@@ -80,6 +81,31 @@ public sealed class ElementTests : IDisposable
         Assert.Null(Scene.Find("__Vistel Blur__"));
         Assert.Empty(Scene.FindAll<Transition>());
         Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_after_transition_that_needs_the_element_fails_without_leaving_anything_behind(bool inSequence)
+    {
+        var next = Viewer("Next");
+        next.SceneObject.SetActive(false);
+        var way = hotSpots.Create(10, 0, Target());
+        (way.switchToPanorama, way.copyPanTilt) = (next.SceneObject, false);
+        way.beforeTransitionPrefab = Sequence(root => [root.Add<DelayTransition>()]);
+        way.afterTransitionPrefab = inSequence
+            ? Sequence(root => [root.Add<TintTransition>(), root.Add<LookAtActiveElement>()])
+            : Alone<LookAtActiveElement>();
+        way.Reinit();
+        run.Step();
+
+        run.Click(PlaceOf(way));
+        run.RunFor(3);
+
+        Assert.Equal((false, true), (viewer.locked, next.IsRunning));
+        Assert.Empty(Scene.FindAll<Transition>());
+        Assert.Null(Scene.Find("__Vistel Tint__"));
+        Assert.Contains("Element cannot be null", Assert.Single(run.Errors));
     }
 
     [Fact]
@@ -193,6 +219,14 @@ public sealed class ElementTests : IDisposable
         var root = SceneObject.Draft("Target");
         root.Add<CollisionBox>();
         author?.Invoke(root);
+        return new(root);
+    }
+
+    private static Template Alone<T>()
+        where T : Transition, new()
+    {
+        var root = SceneObject.Draft(typeof(T).Name);
+        root.Add<T>();
         return new(root);
     }
 

@@ -13,9 +13,13 @@ public abstract class TransitionAction : InteractiveElementAction
     public Template? beforeTransitionPrefab;
     public Template? afterTransitionPrefab;
 
+    /// <summary>A new instance at the top of the scene; none if the template is missing or holds no transition.</summary>
+    public static Transition? GetTransition(Template? template) =>
+        template.IfExists()?.Root.Get<Transition>() is null ? null : template!.Instantiate().Get<Transition>();
+
     public override void Invoke(InteractiveElement? element)
     {
-        if ((Transition.From(beforeTransitionPrefab) ?? GlobalSettings.GetBeforeTransition()) is not { } before)
+        if ((GetTransition(beforeTransitionPrefab) ?? GlobalSettings.GetBeforeTransition()) is not { } before)
         {
             InvokeAction(element);
             return;
@@ -56,10 +60,19 @@ public abstract class TransitionAction : InteractiveElementAction
     private void Conclude(InteractiveElement? element)
     {
         InvokeAction(element);
-        if ((Transition.From(afterTransitionPrefab) ?? GlobalSettings.GetAfterTransition()) is not { } after)
+        if ((GetTransition(afterTransitionPrefab) ?? GlobalSettings.GetAfterTransition()) is not { } after)
             return;
         after.OnFinish += finished => finished.SceneObject.Destroy();
-        after.Execute(null);
+        try
+        {
+            // It has no element: one that needs it throws, and must not stay behind on the screen.
+            after.Execute(null);
+        }
+        catch
+        {
+            after.SceneObject.Destroy();
+            throw;
+        }
     }
 }
 

@@ -1,3 +1,4 @@
+using Sorvanta.Vistel.Actions;
 using Sorvanta.Vistel.Directions;
 using Sorvanta.Vistel.HotSpots;
 using Sorvanta.Vistel.Plugins;
@@ -16,10 +17,10 @@ public sealed class GlobalSettings : Plugin
     public static GlobalSettings? instance { get; private set; }
 
     /// <summary>A new instance, which the caller owns.</summary>
-    public static Transition? GetBeforeTransition() => Transition.From(instance?.beforeTransitionPrefab);
+    public static Transition? GetBeforeTransition() => TransitionAction.GetTransition(instance?.beforeTransitionPrefab);
 
     /// <inheritdoc cref="GetBeforeTransition"/>
-    public static Transition? GetAfterTransition() => Transition.From(instance?.afterTransitionPrefab);
+    public static Transition? GetAfterTransition() => TransitionAction.GetTransition(instance?.afterTransitionPrefab);
 
     public static Template? GetDefaultPrefab<T>() =>
         typeof(T) == typeof(HotSpot) ? instance?.defaultHotSpotPrefab.IfExists()

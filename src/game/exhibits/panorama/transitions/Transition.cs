@@ -20,10 +20,6 @@ public abstract class Transition : Behaviour
 
     public Transition rootTransition => parent?.rootTransition ?? this;
 
-    /// <summary>A new instance at the top of the scene; none if the template is missing or holds no transition.</summary>
-    public static Transition? From(Template? template) =>
-        template.IfExists()?.Root.Get<Transition>() is null ? null : template!.Instantiate().Get<Transition>();
-
     public void Execute(InteractiveElement? element)
     {
         this.element = element;
@@ -49,7 +45,16 @@ public abstract class Transition : Behaviour
     {
         if (!started)
             return;
-        OnProcess();
+        try
+        {
+            OnProcess();
+        }
+        catch (Exception exception)
+        {
+            // One whose step fails counts as finished: what waits for it (a locked viewer, an overlay) is let go.
+            Log.Exception(exception, this);
+            finished = true;
+        }
         if (!finished)
             return;
         try
