@@ -14,6 +14,9 @@ public sealed class MRTourItemTextureLoader : Plugin, BeforeActivationNotificati
     private bool isInitialTextureStored;
     private Texture? initialTexture;
 
+    /// <summary>The quality that was configured when the held request was made.</summary>
+    private Quality360 requestedQuality;
+
     /// <summary>Setting it releases the request that was held.</summary>
     public ITextureLoadRequest? TextureLoadRequest
     {
@@ -78,6 +81,7 @@ public sealed class MRTourItemTextureLoader : Plugin, BeforeActivationNotificati
     {
         if (TextureLoadRequest is not null || Get<MRTourItem>()?.fileName is not { Length: > 0 } fileName)
             return;
+        requestedQuality = AppConfig.Quality360;
         TextureLoadRequest = Pano360TexturesManager.Instance.RequestLoadTexture(fileName, OnTextureLoaded);
         ShowIfArrived();
     }
@@ -88,6 +92,13 @@ public sealed class MRTourItemTextureLoader : Plugin, BeforeActivationNotificati
             return;
         if (string.IsNullOrEmpty(message))
             ShowIfArrived();
+        else if (requestedQuality != AppConfig.Quality360)
+        {
+            // The player chose another quality while it was on its way: the picture is wanted all the same.
+            Log.Info($"Asking for texture [{request.Name}] again at quality [{AppConfig.Quality360}]");
+            TextureLoadRequest = null;
+            Request();
+        }
         else
             Log.Error($"Can't load texture [{request.Name}] from [{request.PathName}]: {message}");
     }

@@ -13,7 +13,6 @@ public class StreamingTests
     [InlineData("cut picture", "damaged")]
     [InlineData("no archive", "not opened")]
     [InlineData("cut archive", "not opened")]
-    [InlineData("new quality", "quality changed")]
     public void A_failed_load_leaves_the_small_picture_one_error_and_a_working_tour(string fault, string reason)
     {
         using var tour = new SmallTour();
@@ -31,9 +30,6 @@ public class StreamingTests
         spoil();
 
         tour.Enter();
-        tour.Run.Step();
-        if (fault == "new quality")
-            AppConfig.Quality360 = Quality360.Normal;
         tour.Settle();
 
         Assert.True(tour.ShowsPreview);
@@ -44,8 +40,23 @@ public class StreamingTests
         tour.Walker.WalkToNode("ocean");
         tour.Walker.WalkToNode("north");
         tour.Settle();
-        Assert.Equal(fault == "new quality" ? SmallTour.NormalWidth : SmallTour.HighWidth, tour.Here.texture!.Width);
+        Assert.Equal(SmallTour.HighWidth, tour.Here.texture!.Width);
         Assert.Single(tour.Run.Errors);
+    }
+
+    [Fact]
+    public void A_quality_chosen_while_a_picture_is_on_its_way_arrives_without_a_walk()
+    {
+        using var tour = new SmallTour();
+        tour.Enter();
+        tour.Run.Step();
+        Assert.Equal(1, Manager.LoadRequestsCount);
+
+        AppConfig.Quality360 = Quality360.Normal;
+        tour.Settle();
+
+        Assert.Equal(SmallTour.NormalWidth, tour.Here.texture!.Width);
+        Assert.Empty(tour.Run.Errors);
     }
 
     [Fact]
