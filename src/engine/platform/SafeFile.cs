@@ -35,12 +35,27 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Moves an unreadable file out of the way, so that nothing overwrites it. Returns its new path.</summary>
+    /// <summary>How many unreadable copies of one file are kept. A file that keeps going bad can't fill the disk.</summary>
+    public const int KeptDamagedCopies = 3;
+
+    /// <summary>
+    /// Moves an unreadable file out of the way, so that nothing overwrites it, and returns its new path: the first free
+    /// of "NAME.damaged", "NAME.damaged2" and so on up to <see cref="KeptDamagedCopies"/>. When none is free, the
+    /// oldest copy goes, the others move down by one, and the file takes the last name.
+    /// </summary>
     public static string SetAside(string path)
     {
-        var aside = path + ".damaged";
-        for (var number = 2; File.Exists(aside); number++)
-            aside = $"{path}.damaged{number}";
+        var names = Enumerable
+            .Range(1, KeptDamagedCopies)
+            .Select(number => number == 1 ? $"{path}.damaged" : $"{path}.damaged{number}")
+            .ToArray();
+        if (names.FirstOrDefault(name => !File.Exists(name)) is not { } aside)
+        {
+            File.Delete(names[0]);
+            for (var index = 1; index < names.Length; index++)
+                File.Move(names[index], names[index - 1]);
+            aside = names[^1];
+        }
         File.Move(path, aside);
         return aside;
     }

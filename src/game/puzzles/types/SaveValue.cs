@@ -6,13 +6,18 @@ namespace Tarvelle.Game.Puzzles;
 internal sealed record SaveValue(bool IsSolved, string[] Fields)
 {
     public static string Write(bool isSolved, IEnumerable<string> fields) =>
-        string.Concat(fields.Prepend(Field(isSolved)).Select(field => field + SaveText.ValueEnd));
+        string.Concat(
+            fields
+                .Select(field => SaveText.Escape(field, SaveText.ValueEnd))
+                .Prepend(Field(isSolved))
+                .Select(field => field + SaveText.ValueEnd)
+        );
 
     /// <summary>Null for text that is no save value.</summary>
     public static SaveValue? Read(string text) =>
         (text.EndsWith(SaveText.ValueEnd) ? text[..^1] : text).Split(SaveText.ValueEnd) is [var head, .. var fields]
         && Flag(head) is { } isSolved
-            ? new(isSolved, fields)
+            ? new(isSolved, Array.ConvertAll(fields, SaveText.Unescape))
             : null;
 
     public static string Field(bool flag) => SaveText.Flag(flag);

@@ -46,7 +46,40 @@ public sealed class PuzzleSaveTests : KitScene
             Assert.Equal("", target.State);
         }
 
-        Assert.Equal(damaged.Count(), Directory.GetFiles(Run.DataFolder, "*.damaged*").Length);
+        Assert.Equal(SafeFile.KeptDamagedCopies, Directory.GetFiles(Run.DataFolder, "*.damaged*").Length);
+    }
+
+    [Fact]
+    public void A_file_too_large_to_be_a_save_is_set_aside_unread()
+    {
+        var target = Saveable(Saves);
+        var save = new ObjectsDatasInSceneTwo("T_" + new string('1', 2 << 20) + ":");
+        File.WriteAllBytes(Slot.FilePath, save.ToBytes());
+
+        Load(Saves);
+
+        Assert.Equal("", target.State);
+        Assert.True(File.Exists(Slot.FilePath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("settings")]
+    public void Separators_inside_a_value_come_back_whole_and_shift_nothing(string place)
+    {
+        Manager._dataGlobal!.SaveAsKeyShelf = place == "settings";
+        var (odd, next) = (Saveable(Saves), Saveable(Saves));
+        Load(Saves);
+        var keypad = SaveValue.Write(false, ["12:30_%3A", "50%"]);
+        (odd.State, next.State) = (keypad + ":%", "T_1_");
+
+        Saves.SaveAllPuzzles();
+        (odd.State, next.State) = ("moved", "moved");
+        Load(Saves);
+
+        Assert.Equal((keypad + ":%", "T_1_"), (odd.State, next.State));
+        Assert.Equal(["12:30_%3A", "50%"], SaveValue.Read(keypad)!.Fields);
+        Assert.Equal(["2", "0"], SaveValue.Read("T_2_0_")!.Fields);
     }
 
     [Fact]
@@ -120,6 +153,19 @@ public sealed class PuzzleSaveTests : KitScene
         Assert.False(renderer.Enabled);
     }
 
+    [Fact]
+    public void A_load_that_throws_has_ended_all_the_same()
+    {
+        var fragile = new SceneObject("Fragile").Add<Fragile>();
+        var entry = fragile.SceneObject.Add<SaveData_Rk>();
+        entry.methodsList.Bind(fragile.ReturnSaveData);
+        Saves.listOfPuzzles.Add(entry);
+
+        Load(Saves);
+
+        Assert.Single(Run.Errors);
+    }
+
     private static ListTarget Saveable(PuzzleSaver saver)
     {
         var target = new SceneObject("Saveable").Add<ListTarget>(it => it.State = "unloaded");
@@ -134,4 +180,11 @@ public sealed class PuzzleSaveTests : KitScene
         saver.LoadAllPuzzles();
         Run.RunUntil(saver.Bool_CheckIfAllPuzzlesInitialized, 1);
     }
+}
+
+public sealed class Fragile : Component
+{
+    public string ReturnSaveData() => "T_";
+
+    public void saveSystemInitGameObject(string entry) => throw new InvalidDataException(entry);
 }

@@ -23,9 +23,16 @@ public abstract class PuzzleSaver : Behaviour
     public IEnumerator I_PuzzlesInitialisation()
     {
         b_InitDone = false;
-        yield return Wait.EndOfFrame;
-        yield return Load();
-        b_InitDone = true;
+        try
+        {
+            yield return Wait.EndOfFrame;
+            yield return Load();
+        }
+        finally
+        {
+            // One that threw or was stopped has ended too: whoever waits for it must not wait for ever.
+            b_InitDone = true;
+        }
     }
 
     public void LoadAllPuzzles() => StartRoutine(I_PuzzlesInitialisation());
@@ -68,7 +75,11 @@ public abstract class PuzzleSaver : Behaviour
     private protected abstract IEnumerator Load();
 
     private protected string Gather() =>
-        string.Concat(listOfPuzzles.Select(each => each.IfExists()?.R_SaveData() + SaveText.EntryEnd));
+        string.Concat(
+            listOfPuzzles.Select(each =>
+                SaveText.Escape(each.IfExists()?.R_SaveData() ?? "", SaveText.EntryEnd) + SaveText.EntryEnd
+            )
+        );
 
     /// <summary>Gives each object its entry, or an empty one if the text is too short.</summary>
     private protected void HandOut(string text, Action? onMissingEntry = null)
@@ -80,7 +91,7 @@ public abstract class PuzzleSaver : Behaviour
                 continue;
             if (place >= entries.Length && text.Length > 0)
                 onMissingEntry?.Invoke();
-            each.LoadData(entries.ElementAtOrDefault(place) ?? "");
+            each.LoadData(SaveText.Unescape(entries.ElementAtOrDefault(place) ?? ""));
         }
         Log.Info("Load Done");
     }

@@ -8,6 +8,8 @@ public readonly record struct SaveSlot(int Slot, string Name, int SceneIndex)
 {
     public const string UsualName = "Puzzles_";
 
+    private const long MaxFileBytes = 1 << 20;
+
     /// <summary>As in "0_Puzzles_1": the slot, then the scene's key.</summary>
     public string Key => FormattableString.Invariant($"{Slot}_{SceneKey(Name, SceneIndex)}");
 
@@ -29,7 +31,11 @@ public readonly record struct SaveSlot(int Slot, string Name, int SceneIndex)
             {
                 if (!File.Exists(path))
                     return;
-                if (ObjectsDatasInSceneTwo.FromBytes(File.ReadAllBytes(path)) is { } save)
+                // Far more than a scene's puzzles can write: a larger file is no save of ours, and is not read at all.
+                if (
+                    new FileInfo(path).Length <= MaxFileBytes
+                    && ObjectsDatasInSceneTwo.FromBytes(File.ReadAllBytes(path)) is { } save
+                )
                     text = save.s_ObjectsDatas;
                 else
                     Log.Warning($"The puzzle save is damaged; kept as [{SafeFile.SetAside(path)}]");

@@ -8,7 +8,7 @@ namespace Tarvelle.Game.Puzzles;
 /// </summary>
 public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
 {
-    /// <summary>What each key types. Neither these nor the code may hold "_" or ":", which separate saves.</summary>
+    /// <summary>What each key types.</summary>
     public List<string> keyStringList = [];
 
     public string resultCode = "";
