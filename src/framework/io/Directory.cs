@@ -27,21 +27,42 @@ public static class Directory
             NativeFile.Delete(file);
     }
 
-    /// <summary>Does nothing when there is no source. Without <paramref name="overwrite"/>, existing files are kept.</summary>
+    /// <summary>
+    /// Does nothing when there is no source. Without <paramref name="overwrite"/>, existing files are kept. A
+    /// destination inside the source is not copied into itself.
+    /// </summary>
     public static void CopyRecursive(string source, string destination, bool overwrite)
+    {
+        var copy = FullPath(destination);
+        if (!SamePath(FullPath(source), copy))
+            CopyInto(source, destination, overwrite, copy);
+    }
+
+    private static void CopyInto(string source, string destination, bool overwrite, string copy)
     {
         if (!Exists(source))
             return;
+        var (folders, files) = (GetDirectories(source), GetFiles(source));
         CreateDirectory(destination);
-        foreach (var folder in GetDirectories(source))
-            CopyRecursive(folder, $"{destination}/{GetFileName(folder)}", overwrite);
-        foreach (var file in GetFiles(source))
+        foreach (var folder in folders.Where(folder => !SamePath(FullPath(folder), copy)))
+            CopyInto(folder, $"{destination}/{GetFileName(folder)}", overwrite, copy);
+        foreach (var file in files)
         {
             var target = $"{destination}/{GetFileName(file)}";
             if (overwrite || !MacroFile.Exists(target))
                 MacroFile.Copy(file, target, overwrite);
         }
     }
+
+    private static string FullPath(string path) =>
+        NativePath.TrimEndingDirectorySeparator(NativePath.GetFullPath(ConvertPath(path)));
+
+    private static bool SamePath(string one, string other) =>
+        string.Equals(
+            one,
+            other,
+            OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal
+        );
 
     private static string[] List(Func<string, string, string[]> list, string path, string? searchPattern)
     {

@@ -59,4 +59,23 @@ public sealed class MacroPathTests : IDisposable
         Assert.Equal(["($cache)/top.txt"], MacroDirectory.GetFiles("($cache)", ""));
         Assert.Empty(MacroDirectory.GetFiles("($builddata)/inner"));
     }
+
+    [Theory]
+    [InlineData("($persistent)/hall/copy")]
+    [InlineData("($persistent)/hall/inner/copy")]
+    [InlineData("($persistent)/hall")]
+    public void A_tree_copied_into_itself_is_copied_once(string destination)
+    {
+        MacroDirectory.CreateDirectory("($persistent)/hall/inner");
+        MacroFile.WriteAllText("($persistent)/hall/inner/deep.txt", "deep");
+        MacroFile.WriteAllText("($persistent)/hall/top.txt", "top");
+
+        for (var time = 0; time < 2; time++)
+            MacroDirectory.CopyRecursive("($persistent)/hall", destination, overwrite: true);
+
+        Assert.Equal("deep", MacroFile.ReadAllText(destination + "/inner/deep.txt"));
+        Assert.Equal("top", MacroFile.ReadAllText(destination + "/top.txt"));
+        var files = Directory.GetFiles(MacroPath.ConvertPath("($persistent)/hall"), "*", SearchOption.AllDirectories);
+        Assert.Equal(destination == "($persistent)/hall" ? 2 : 4, files.Length);
+    }
 }

@@ -21,10 +21,19 @@ public sealed class DebugSelectStageButton : Behaviour
 
     protected override void OnDisabled() => button?.Clicked.RemoveListener(Jump);
 
+    /// <summary>A button whose name names no stage does nothing, and the others pass it by.</summary>
     private void Jump()
     {
-        var quest = BasicStageInfo.Parse(Name).questName;
-        var before = stageNames.TakeWhile(name => name != Name).Select(BasicStageInfo.Parse).ToList();
+        if (BasicStageInfo.Parse(Name) is not { questName: var quest })
+        {
+            Log.Warning($"The button [{Name}] names no stage");
+            return;
+        }
+        var before = stageNames
+            .TakeWhile(name => name != Name)
+            .Select(BasicStageInfo.Parse)
+            .OfType<BasicStageInfo>()
+            .ToList();
         var record = SavedStateAndConfig.Data;
         record.completeQuests = [.. before.Select(stage => stage.questName).Distinct().Except([quest])];
         record.completeStages = [.. before.Where(stage => stage.questName == quest).Select(stage => stage.stageName)];
@@ -38,10 +47,8 @@ public sealed class DebugSelectStageButton : Behaviour
 
     private sealed record BasicStageInfo(string questName, string stageName)
     {
-        public static BasicStageInfo Parse(string buttonName)
-        {
-            var parts = buttonName.Split('_', 2);
-            return new("Quest" + parts[0], parts[1]);
-        }
+        /// <summary>The quest's number before the first "_", the stage up to a second; null without a "_".</summary>
+        public static BasicStageInfo? Parse(string buttonName) =>
+            buttonName.Split('_') is [var quest, var stage, ..] ? new("Quest" + quest, stage) : null;
     }
 }

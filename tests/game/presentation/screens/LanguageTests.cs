@@ -37,6 +37,24 @@ public sealed class LanguageTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_stray_brace_in_a_greeting_or_a_repeated_text_is_shown_as_written()
+    {
+        Booth.Localization.UpdateLanguage(
+            "English",
+            """{"name": "English", "dictionary": {"#welcome_back": "Hi {0} :-}", "#clock": "{1}, {it is} {0}"}}"""
+        );
+        AppConfig.Login = "Kim";
+        var greeting = new SceneObject("Greeting").Add<Label>();
+        greeting.SceneObject.Add<WelcomeUI>(screen => screen.welcome = greeting);
+        var clock = new SceneObject("Clock").Add<Label>();
+        clock.SceneObject.Add<TextRepeat>(repeat => repeat.texts = ["#clock"]);
+
+        Assert.Equal("Hi Kim :-}", greeting.Text);
+        Assert.Matches(@"^Kim, \{it is\} \d\d\.\d\d\.2057 \d\d:\d\d$", clock.Text);
+        Assert.Empty(booth.Run.Errors);
+    }
+
     [Theory]
     [InlineData("ru", "ru")]
     [InlineData("Russian", "Russian")]

@@ -54,6 +54,26 @@ public sealed class TesterPanelTests
         }
     }
 
+    [Fact]
+    public void A_button_that_names_no_stage_does_nothing_and_holds_up_no_other()
+    {
+        using var game = TestGame.OnMap(AtHome, "Node3");
+        AppConfig.Login = Tester;
+        game.Run.Tap(Key.MouseMiddle);
+        var stray = Scene.Find("1_Node2")!.Parent!.AddChild("Spare");
+        stray.SiblingIndex = 0;
+        stray.Add<Button>();
+        stray.Add<DebugSelectStageButton>();
+
+        stray.Require<Button>().Clicked.Invoke();
+        Assert.Equal("| Node1 Node2", SmallQuests.Saved);
+        game.Hands.Click("1_Node2");
+        game.Await("ModeRemote");
+
+        Assert.Equal("| Node1", SmallQuests.Saved);
+        Assert.Empty(game.Run.Errors);
+    }
+
     /// <summary>Each step puts a finger down (B) or lifts it (E), in a corner where there is nothing to press.</summary>
     private static void Gesture(TestRun run, string steps)
     {

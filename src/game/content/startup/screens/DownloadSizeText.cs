@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvelle.Game;
 
 /// <summary>The line that says how much there is to download.</summary>
@@ -11,9 +9,5 @@ internal static class DownloadSizeText
 
     /// <summary>In whole megabytes, rounded up.</summary>
     public static string For(Localization localization, long bytes) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            localization.Localize("##download_size"),
-            (bytes + Megabyte - 1) / Megabyte
-        );
+        TextFormat.Fill(localization.Localize("##download_size"), (bytes + Megabyte - 1) / Megabyte);
 }

@@ -27,7 +27,7 @@ public sealed class TextRepeat : LocalizedBehaviour
         for (var index = 0; ; index = (index + 1) % localizedText.Length)
         {
             var now = DateTime.Now.ToString("dd.MM.2057 HH:mm", CultureInfo.InvariantCulture);
-            label.Text = string.Format(CultureInfo.InvariantCulture, localizedText[index], now, AppConfig.Login);
+            label.Text = TextFormat.Fill(localizedText[index], now, AppConfig.Login);
             yield return pause;
         }
     }

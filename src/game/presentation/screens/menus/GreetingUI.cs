@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvelle.Game;
 
 /// <summary>A screen that greets the player by name.</summary>
@@ -11,6 +9,5 @@ public abstract class GreetingUI(string key) : VeskBehaviourInject
     [Inject]
     private Localization localization = null!;
 
-    protected override void OnEnabled() =>
-        welcome?.Text = string.Format(CultureInfo.InvariantCulture, localization.Localize(key), AppConfig.Login);
+    protected override void OnEnabled() => welcome?.Text = TextFormat.Fill(localization.Localize(key), AppConfig.Login);
 }
