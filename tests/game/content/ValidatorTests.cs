@@ -36,6 +36,38 @@ public sealed class ValidatorTests : IDisposable
     }
 
     [Fact]
+    public void The_size_line_of_the_update_screen_does_not_flash_up_when_a_check_runs_again()
+    {
+        var status = new SceneObject("Status");
+        var window = status.AddChild("Size");
+        var size = window.AddChild("Text").Add<Label>();
+        status.Add<DataUpdateText>(line => line.text = size);
+        Assert.True(window.ActiveSelf);
+        FailedCheck(_ => { });
+        Assert.False(window.ActiveSelf);
+
+        List<bool> shown = [];
+        FailedCheck(shown.Add);
+        Assert.DoesNotContain(true, shown);
+
+        site.Check();
+        Assert.True(window.ActiveSelf);
+
+        void FailedCheck(Action<bool> watch)
+        {
+            site.Server.Forget();
+            site.Server.Fail(1, Fault.ErrorStatus);
+            Validator.ExternalRequestUpdateInformation();
+            foreach (var ended in (bool[])[false, true])
+                site.Run.RunUntil(() =>
+                {
+                    watch(window.ActiveSelf);
+                    return Validator.IsHaveError == ended;
+                });
+        }
+    }
+
+    [Fact]
     public void A_pass_asked_for_at_any_moment_of_another_is_the_one_that_answers()
     {
         for (var frames = 0; frames < 5; frames++)

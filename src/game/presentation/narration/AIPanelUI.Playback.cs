@@ -10,7 +10,7 @@ public sealed partial class AIPanelUI
     /// <summary>The one line of a key group that is left out in remote mode; a condition can only name a whole group.</summary>
     private const string MuseumOnlyLine = "##D011.4";
 
-    private bool isPlaying;
+    private bool _isPlaying;
     private bool aiPanelClick;
 
     /// <summary>A queued block that is to start at a later line than its first.</summary>
@@ -34,7 +34,7 @@ public sealed partial class AIPanelUI
 
     private void SetIsPlaying(bool playing)
     {
-        isPlaying = playing;
+        _isPlaying = playing;
         robotAnimationScript?.isPaused = !playing;
         if (!playing)
             currentlyPlayingMessage = null;
@@ -43,30 +43,45 @@ public sealed partial class AIPanelUI
     private IEnumerator PlayMessagesInt(PreparedMessage first)
     {
         SetIsPlaying(true);
-        SetAIIconActive(true);
-        yield return Wait.Until(() => AIIconActivateTime >= 0 && Clock.SinceSceneLoad - AIIconActivateTime >= IconLead);
-
-        SetAIPanelActive(true);
-        first.ToFirstMessage();
-        if (repeatFrom.Block == first)
-            SkipMessagesUntil(repeatFrom.Line);
-        repeatFrom = default;
-
-        while (currentlyPlayingMessage is { CurrentMessage: { } line } block)
+        var isOver = false;
+        try
         {
-            yield return RunCommands(block, line, NarratorCommand.Before);
-            if (IsLeftOut(line))
-                LeaveOut(line);
-            else
-                yield return ProcessAudioMessage(line, block);
-            if (currentlyPlayingMessage is null)
-                break;
-            yield return RunCommands(block, line, NarratorCommand.After);
-            block.ToNextMessage();
-        }
+            SetAIIconActive(true);
+            yield return Wait.Until(() =>
+                AIIconActivateTime >= 0 && Clock.SinceSceneLoad - AIIconActivateTime >= IconLead
+            );
 
-        SetAIPanelActive(false);
-        SetIsPlaying(false);
+            SetAIPanelActive(true);
+            first.ToFirstMessage();
+            if (repeatFrom.Block == first)
+                SkipMessagesUntil(repeatFrom.Line);
+            repeatFrom = default;
+
+            while (currentlyPlayingMessage is { CurrentMessage: { } line } block)
+            {
+                yield return RunCommands(block, line, NarratorCommand.Before);
+                if (IsLeftOut(line))
+                    LeaveOut(line);
+                else
+                    yield return ProcessAudioMessage(line, block);
+                if (currentlyPlayingMessage is null)
+                    break;
+                yield return RunCommands(block, line, NarratorCommand.After);
+                block.ToNextMessage();
+            }
+            isOver = true;
+        }
+        finally
+        {
+            // A fault in a line or a command ends the routine here too, and the next block must still be able to play.
+            if (!isOver && _isPlaying)
+            {
+                Voice.EndDialogue();
+                waitForEventName = "";
+            }
+            SetAIPanelActive(false);
+            SetIsPlaying(false);
+        }
     }
 
     private IEnumerator RunCommands(PreparedMessage block, GameMessageRuntime line, string stage)
@@ -111,7 +126,7 @@ public sealed partial class AIPanelUI
         yield return Voice.Fetch(line, block, localization, clip => fetched = clip);
         CurMsgPlaying?.Invoke(line.text);
         // A listener may have stopped the dialogue.
-        if (isPlaying)
+        if (_isPlaying)
             Voice.Begin(line, fetched);
         else
             fetched?.Dispose();

@@ -3,6 +3,7 @@ namespace Tarvelle.Game;
 public sealed partial class AIPanelUI
 {
     private readonly Queue<PreparedMessage> messagesPlaybackQueue = [];
+    private PreparedMessage? _messagesToPlay;
 
     /// <summary>A dialogue was stopped, so lines that were due will not come.</summary>
     public static event Action? OnMessagesClear;
@@ -10,11 +11,11 @@ public sealed partial class AIPanelUI
     /// <summary>Setting another block aborts the old one's callbacks.</summary>
     public PreparedMessage? currentlyPlayingMessage
     {
-        get;
+        get => _messagesToPlay;
         set
         {
-            var old = field;
-            field = value;
+            var old = _messagesToPlay;
+            _messagesToPlay = value;
             if (old != value)
                 old?.AbortCallbacks();
         }
@@ -85,7 +86,7 @@ public sealed partial class AIPanelUI
 
     private void StartNextBlock()
     {
-        if (isPlaying)
+        if (_isPlaying)
             return;
         if (messagesPlaybackQueue.TryDequeue(out var next))
             PlayMessagesImpl(next);

@@ -7,6 +7,9 @@ public sealed partial class QuestFSM
     private int oldMapIdx = -1;
     private bool isToggling;
 
+    /// <summary>The end of the screen switch under way, until it comes.</summary>
+    private Action? pendingTransitionEnd;
+
     /// <summary>Switches between the map and the search, unless the museum's camera can't be had.</summary>
     public void ToggleMapOrPuzzleSearch()
     {
@@ -144,13 +147,16 @@ public sealed partial class QuestFSM
     private void PrepareScreenTransition(SceneObject from, SceneObject to, State during, Action then)
     {
         var transition = Screens.stateTransition;
+        CancelScreenTransition();
         transition.fromObject = from.Require<Rectangle>();
         transition.toObject = to.Require<Rectangle>();
         transition.AfterTransition += Finish;
+        pendingTransitionEnd = Finish;
 
         void Finish()
         {
             transition.AfterTransition -= Finish;
+            pendingTransitionEnd = null;
             from.Transform.LocalScale = Vector3.One;
             // The flow may have been called away meanwhile, even back to the very screen that was leaving.
             if (CurrentState != during)
@@ -161,4 +167,15 @@ public sealed partial class QuestFSM
     }
 
     private void StartScreenTransition() => Screens.stateTransition.StartTransition();
+
+    /// <summary>The flow left the switch before its end: the screen it goes to now must not go on shrinking.</summary>
+    private void CancelScreenTransition()
+    {
+        if (pendingTransitionEnd is not { } finish)
+            return;
+        var transition = Screens.stateTransition;
+        transition.AfterTransition -= finish;
+        pendingTransitionEnd = null;
+        transition.StopTransition();
+    }
 }

@@ -6,6 +6,9 @@ public sealed partial class QuestFSM
     /// <summary>The stage whose camera has reached its focus pose, and so needs no more tracking.</summary>
     private QuestStage? lastCamTransionStage;
 
+    /// <summary>This game's end has been reported; a restart begins another.</summary>
+    private bool isGameCompletionReported;
+
     /// <summary>Shows the current stage from its focus pose, as if it had been found.</summary>
     public void ForceTransitCamera()
     {
@@ -156,7 +159,10 @@ public sealed partial class QuestFSM
 
     private void OnLaboratoryEntry()
     {
-        GameComplitionEvent.ThrowGameCompliteEvent();
+        // The retry after an error comes back into the laboratory, and a museum counts finished games by this.
+        if (!isGameCompletionReported)
+            GameComplitionEvent.ThrowGameCompliteEvent();
+        isGameCompletionReported = true;
         AudioManager.Instance?.PlayAmbient(CommonConstant.Audio.AmbientNames.Laboratory);
         questManager.CurrentQuest?.Activate(false);
         questManager.CurrentQuest?.UnloadCurrent();

@@ -79,6 +79,9 @@ public sealed partial class QuestFSM
 
     private void OnLoadingStateRequestNextLoadComplite(string? errors)
     {
+        // A restart or missing content may have taken the flow elsewhere while the bundles loaded.
+        if (CurrentState != State.Loading)
+            return;
         if (string.IsNullOrEmpty(errors))
         {
             FireNext();
@@ -97,6 +100,7 @@ public sealed partial class QuestFSM
     private void OnRestartEntry()
     {
         ErrorUI.Dismiss();
+        isGameCompletionReported = false;
         SetAutoBypass(true);
         MapUI.ResetPlayedStartMessages();
         MessagesBlock.ClearModifiers();

@@ -87,11 +87,13 @@ public sealed partial class QuestFSM
                 .Restarts()
                 .On(Trigger.ToNextQuest, CheckPreparedQuestAndToNextQuestTransition)
                 .On(Trigger.ToPuzzleSearch, MapTransitToAR),
-            new Row(State.MapToAR, StartScreenTransition)
+            // Its exit ends the switch early: left midway, the map went on shrinking under the player.
+            new Row(State.MapToAR, StartScreenTransition, CancelScreenTransition)
                 .CanBeInterrupted()
                 .On(Trigger.ToMap, State.Map)
                 .On(Trigger.ToPuzzleSearch, FromMapToCurrentPuzzleSearch),
-            new Row(State.ARToMap, StartScreenTransition).On(Trigger.ToMap, State.Map),
+            // Its exit ends the switch early, as MapToAR's does.
+            new Row(State.ARToMap, StartScreenTransition, CancelScreenTransition).On(Trigger.ToMap, State.Map),
             new Row(State.PuzzleSearch, OnPuzzleSearchEntry, OnPuzzleSearchExit)
                 .Shows(() => Screens.puzzleSearchUI)
                 .CanBeInterrupted()

@@ -12,7 +12,19 @@ public sealed class StateTransition : Behaviour
     /// <summary>The outgoing screen is left at scale zero, for the listener to hide and restore.</summary>
     public event Action? AfterTransition;
 
-    public void StartTransition() => StartRoutine(Swap(fromObject!.Transform, toObject!.Transform));
+    private Routine? running;
+
+    public void StartTransition() => running = StartRoutine(Swap(fromObject!.Transform, toObject!.Transform));
+
+    /// <summary>Ends a transition that the flow has left before its end, with both screens at full size again.</summary>
+    public void StopTransition()
+    {
+        if (running is not { IsDone: false } routine)
+            return;
+        routine.Stop();
+        fromObject?.Transform.LocalScale = Vector3.One;
+        toObject?.Transform.LocalScale = Vector3.One;
+    }
 
     private IEnumerator Swap(Transform from, Transform to)
     {

@@ -54,6 +54,34 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Fact]
+    public void A_fault_in_the_middle_of_a_block_leaves_the_narrator_able_to_play_the_next()
+    {
+        Action<string> faulty = line =>
+        {
+            if (line == "##c")
+                throw new InvalidOperationException("A listener failed");
+        };
+        CurMsgPlaying += faulty;
+        try
+        {
+            booth.Say("##b", "##c", "##d");
+            booth.AwaitLine("##c");
+            Run.RunFor(1);
+        }
+        finally
+        {
+            CurMsgPlaying -= faulty;
+        }
+
+        booth.Say("##b");
+        booth.AwaitLine("##b");
+        booth.AwaitSilence();
+
+        Assert.Equal(["##b", "##c", "##b"], booth.Said);
+        Assert.Contains(Run.Log, entry => entry.Level == LogLevel.Exception);
+    }
+
+    [Fact]
     public void In_a_puzzle_the_icon_goes_round_the_hints_and_the_start_block_and_a_hint_comes_by_itself()
     {
         Narrator.StoreHintMessages(Booth.Block("hint", "##b", "##c"), null);

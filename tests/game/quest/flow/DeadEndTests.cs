@@ -77,6 +77,7 @@ public sealed class DeadEndTests
         }
 
         game.Player.PlayToTheEnd();
+        Assert.Single(game.Run.Reported(), name => name == "Game_Completed");
     }
 
     [Fact]

@@ -35,9 +35,8 @@ public sealed class DataUpdateText : VeskBehaviourInject
         AssetManagerValidator.OnRequestdDataSizeChanged += ShowWaiting;
         AssetManagerValidator.OnRequestdDataSizeUpdated += ShowOutcome;
         AssetManagerValidator.OnRequestdDataSizeError += OnError;
+        SetWindowVisible(true);
         ShowWaiting();
-        if (!SplashUI.devEditorRun && (Validator.IsHaveError || Validator.IsHaveValidResult))
-            ShowOutcome();
     }
 
     protected override void OnDisabled()
@@ -49,12 +48,14 @@ public sealed class DataUpdateText : VeskBehaviourInject
 
     private void OnError(string message) => ShowOutcome();
 
+    /// <summary>A check begins. The window stays as the last one left it, so that a re-check does not flash it.</summary>
     private void ShowWaiting()
     {
         downloadButton?.SetActive(false);
         text.SceneObject.SetActive(true);
         text.Text = SplashUI.devEditorRun ? EditorRunText : DownloadSizeText.Waiting(localization);
-        SetWindowVisible(true);
+        if (!SplashUI.devEditorRun && (Validator.IsHaveError || Validator.IsHaveValidResult))
+            ShowOutcome();
     }
 
     private void ShowOutcome()

@@ -69,12 +69,12 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
     /// <summary>Leaves the video: for the quests if they can be built, else for the waiting view.</summary>
     public void GoingToDNAScreen()
     {
-        EndStoryLevel(skipped: true);
         if (loadingComplete)
         {
             OnNextClick();
             return;
         }
+        EndStoryLevel(skipped: true);
         SliderImage.Sprite = BlueSprite;
         skipAll = true;
         storyVideoPlayer.Stop();
