@@ -20,7 +20,10 @@ internal static class ErrorWindows
         var error = holder.Add<ErrorUI>(component => component.errorWindow = dialog.Window);
         error.errorText = dialog.Card.Value("Reason", TextStyle.Body);
         error.errorTextWindow = error.errorText.SceneObject;
-        dialog.Say("#error_about");
+        error.progressSafeNote = dialog.Say("#error_about").SceneObject;
+        error.progressUnsavedNote = dialog
+            .Card.Text("AboutUnsaved", "#error_about_unsaved", TextStyle.Body.In(Palette.Sage))
+            .SceneObject.Inactive();
         var row = dialog.AddButtonRow();
         error.settingsButton = row.Button("ErrorSettings", "#settings", ButtonStyle.Secondary, "settings");
         error.retryButton = row.Button("Retry", "#retry", ButtonStyle.Primary, "replay");

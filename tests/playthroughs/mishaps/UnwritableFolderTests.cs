@@ -20,6 +20,32 @@ public sealed class UnwritableFolderTests
         Assert.Equal("Node4", again.CurrentStage);
     }
 
+    [Fact]
+    public void The_error_window_says_when_the_progress_is_not_saved_and_it_is_saved_once_there_is_room()
+    {
+        using var game = TestGame.OnMap(TQWorkModeEnum.Remotely);
+        var window = Scene.Find<ErrorUI>()!;
+        var obstacle = Directory.CreateDirectory(SavedStateAndConfig.SaveDataFileName + ".new");
+        game.Player.PlayThrough("Node1");
+        game.Player.PlayUntil(QuestFSM.State.Map);
+
+        AssetManager.Instance.NotifyError("anything", "It failed");
+        game.Run.RunUntil(() => Hands.CanClick("Retry"));
+        Assert.Equal((false, true), Notes());
+
+        obstacle.Delete();
+        game.Run.RunFor(6);
+        Assert.Equal((true, false), Notes());
+        game.Hands.Click("Retry");
+        game.Run.RunFor(1);
+        using var again = game.Restart();
+        again.Player.PlayUntil(QuestFSM.State.Map);
+        Assert.Equal("Node2", again.CurrentStage);
+
+        (bool Safe, bool Unsaved) Notes() =>
+            (window.progressSafeNote!.ActiveInHierarchy, window.progressUnsavedNote!.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(CommonConstant.questsAssetName)]
     [InlineData("Temp/download.part")]

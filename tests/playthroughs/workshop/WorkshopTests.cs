@@ -151,6 +151,29 @@ public sealed class WorkshopTests
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_written_says_so_and_is_written_once_there_is_room()
+    {
+        using var run = new TestRun(PackedMuseum.Options);
+        var slot = new SaveSlot(0, SaveSlot.UsualName, 1);
+        var obstacle = Directory.CreateDirectory(slot.FilePath + ".new");
+        var visitor = Arrive(run);
+        visitor.Solve("Gears");
+        visitor.Pause();
+        var notice = Scene.Find<SaveNotice>()!;
+
+        visitor.Hands.Click("Save");
+        run.RunFor(0.5);
+        Assert.Equal((0, true), (Shown(notice.saved), Shown(notice.notSaved) > 0));
+        obstacle.Delete();
+        run.RunFor(6);
+
+        Assert.False(notice.saves.lastSaveFailed);
+        Assert.NotEqual("", slot.ReadFile());
+
+        static float Shown(ClipPlayer toast) => toast.SceneObject.Require<FadeGroup>().Alpha;
+    }
+
     private static WorkshopVisitor Arrive(TestRun run, PuzzleDevice device = PuzzleDevice.Mouse)
     {
         SceneLoader.LoadNow(Workshop.MenuScene);

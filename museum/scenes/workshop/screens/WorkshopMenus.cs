@@ -120,10 +120,17 @@ internal static class WorkshopMenus
         AddChoices(pause.Card, devices);
 
         var tools = pause.Card.Box("Tools").AsRow(12);
+        var notice = pause.Window.Add<SaveNotice>(notice =>
+            (notice.saves, notice.saved, notice.notSaved) = (
+                saves,
+                Toast(pause.Window, "#workshop_saved"),
+                Toast(pause.Window, "#workshop_not_saved", "NotSavedToast", "warning")
+            )
+        );
         tools
             .Button("Save", "#workshop_save", ButtonStyle.Secondary, "download")
             .Does(saves.SaveAllPuzzles)
-            .Does(Toast(pause.Window, "#workshop_saved").Play);
+            .Does(notice.Show);
         tools
             .Button("Load", "#workshop_load", ButtonStyle.Secondary, "replay")
             .Does(saves.LoadAllPuzzles)
@@ -168,9 +175,9 @@ internal static class WorkshopMenus
     }
 
     /// <summary>A few words that show for a moment whenever the returned player is played.</summary>
-    private static ClipPlayer Toast(SceneObject page, string key)
+    private static ClipPlayer Toast(SceneObject page, string key, string name = "Toast", string icon = "check")
     {
-        var toast = page.Chip("Toast", key, "check").At(Anchor.Bottom, 0, Boxes.Margin);
+        var toast = page.Chip(name, key, icon).At(Anchor.Bottom, 0, Boxes.Margin);
         toast.Add<FadeGroup>(group => group.Alpha = 0);
         var show = new Clip { Name = "Show" }.Animate(
             "",

@@ -50,7 +50,10 @@ public sealed partial class QuestFSM
 
     private void MapOnEntry()
     {
-        Narrator.ClearAllMessages();
+        // Back on a map that is still shown, as after a retry: what the narrator tells there stays, and so does its
+        // block for a tap to replay.
+        if (!(Screens.mapUI.ActiveSelf && MapScreen is { IsBusy: true }))
+            Narrator.ClearAllMessages();
         Stage?.UpdatePuzzleVisibility(false);
         HideCameraScreens();
         CheckForActivateMapUI();

@@ -48,8 +48,23 @@ public static partial class SavedStateAndConfig
         }
     }
 
+    /// <summary>The record holds what the last write could not put on the disk.</summary>
+    public static bool HasUnsavedChanges { get; private set; }
+
     /// <summary>A failure is thrown. Neither that nor a crash harms the file that was there.</summary>
-    public static void Save() => Json.SaveToFile(Data, SaveDataFileName);
+    public static void Save()
+    {
+        try
+        {
+            Json.SaveToFile(Data, SaveDataFileName);
+        }
+        catch
+        {
+            HasUnsavedChanges = true;
+            throw;
+        }
+        HasUnsavedChanges = false;
+    }
 
     public static void NotifySaveDataChanged() => OnSaveDataChanged?.Invoke(Data);
 

@@ -65,6 +65,21 @@ public sealed class DeadEndTests
     }
 
     [Fact]
+    public void A_retry_on_the_map_leaves_the_opening_of_a_quest_to_go_on()
+    {
+        using var game = new TestGame(AtMuseum);
+        game.Player.PlayUntil(() => Hands.CanClick("Ready"));
+
+        FailAndRetry(game);
+
+        game.Run.RunFor(1);
+        Assert.True(Hands.CanClick("Ready"));
+        game.Hands.Click("Ready");
+        game.Run.RunUntil(() => Scene.Find("TaviPointer") is not null, what: "the briefing");
+        game.PlayTo("Node1");
+    }
+
+    [Fact]
     public void An_error_in_the_ending_leads_back_into_it()
     {
         using var game = TestGame.OnMap(AtHome, "Node27");

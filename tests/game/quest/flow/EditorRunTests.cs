@@ -28,7 +28,8 @@ public sealed class EditorRunTests : IDisposable
 
         Assert.True(SplashUI.devEditorRun);
         Assert.True(game.Run.HasLogged("Texture [north.jpg] loaded"));
-        Assert.Contains("Level_Story_Skipped", game.Run.Reported());
+        // Loading is over at once, so leaving the video early skips nothing.
+        Assert.DoesNotContain("Level_Story_Skipped", game.Run.Reported());
         Assert.Empty(server.Requests);
         Assert.Empty(AssetManager.Instance.LoadOrCreateLocalContentDesc().elements);
         Assert.Empty(game.Run.Errors);

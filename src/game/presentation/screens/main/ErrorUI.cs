@@ -21,6 +21,10 @@ public sealed class ErrorUI : VeskBehaviourInject
     public SceneObject? errorTextWindow;
     public Label? errorText;
 
+    /// <summary>Says that the progress is safe; <see cref="progressUnsavedNote"/> stands in its place while it is not.</summary>
+    public SceneObject? progressSafeNote;
+    public SceneObject? progressUnsavedNote;
+
     [Inject]
     private readonly Localization localization = null!;
 
@@ -65,6 +69,7 @@ public sealed class ErrorUI : VeskBehaviourInject
         errorTextWindow?.SetActive(!string.IsNullOrEmpty(errMsgId));
         if (!string.IsNullOrEmpty(errMsgId))
             errorText?.Text = localization.Localize(errMsgId);
+        ShowProgressNote();
     }
 
     public void OnRetryClick()
@@ -98,6 +103,19 @@ public sealed class ErrorUI : VeskBehaviourInject
         retryButton.Clicked.RemoveListener(OnRetryClick);
         restartButton?.Clicked.RemoveListener(OnRestartClick);
         settingsButton?.Clicked.RemoveListener(OnSettingsClick);
+    }
+
+    protected override void OnFrame()
+    {
+        if (errorWindow is { ActiveSelf: true })
+            ShowProgressNote();
+    }
+
+    private void ShowProgressNote()
+    {
+        var isUnsaved = SavedStateAndConfig.HasUnsavedChanges;
+        progressSafeNote?.SetActive(!isUnsaved);
+        progressUnsavedNote?.SetActive(isUnsaved);
     }
 
     private void OnLanguageChanged()

@@ -18,14 +18,16 @@ public sealed partial class MapUI
             QuestStageConfig();
 
         if (isAfterCompleteStage)
-            StartRoutine(AfterCompleteStageInt());
+            narration = StartRoutine(AfterCompleteStageInt());
         // Its last stage was solved as the player left it, or an error cut the celebration short.
         else if (current is { isComplete: true })
             Quests.questFSM.Fire(QuestFSM.Trigger.ToNextQuest);
         else if (current is null || wasShown)
             SetBlockPanelVisible(false);
+        else if (current.isNew)
+            narration = StartRoutine(OpenQuest(current));
         else
-            StartRoutine(current.isNew ? OpenQuest(current) : ResumeQuest(current));
+            StartRoutine(ResumeQuest(current));
     }
 
     private IEnumerator ResumeQuest(QuestImpl resumed)

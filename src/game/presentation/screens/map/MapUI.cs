@@ -45,6 +45,9 @@ public sealed partial class MapUI : VeskBehaviourInject
 
     /// <summary>The quest whose opening has run.</summary>
     private QuestImpl? alreadyShowForQuest;
+
+    /// <summary>The opening of a new quest, or the celebration of a solved stage, while it runs.</summary>
+    private Routine? narration;
     private int lastSamplesCount = -1;
 
     /// <summary>The map is in view already, so the next rebuild does not open it again.</summary>
@@ -71,8 +74,25 @@ public sealed partial class MapUI : VeskBehaviourInject
             last.DestroyNow();
     }
 
-    /// <summary>Builds the map anew for the current quest.</summary>
+    /// <summary>
+    /// The narrator is telling the map's story, or waits for the player there. A re-check of the map as it is shown
+    /// leaves that alone: building the map anew would cut it short, or hide what the player is asked to press.
+    /// </summary>
+    public bool IsBusy => narration is { IsDone: false } || AIPanel.IsBusy;
+
+    /// <summary>Builds the map anew for the current quest, unless it is still being told or opened.</summary>
     public void CheckLogicProcessingConditions(bool shouldNotPlayAnimation)
+    {
+        // The flow brings up a map that it has just shown, too: an opening under way goes on.
+        if (Quests?.CurrentQuest == quest && (IsBusy || mapAnimation.IsPlaying))
+        {
+            UpdateSamplesCounter();
+            return;
+        }
+        BuildMap(shouldNotPlayAnimation);
+    }
+
+    private void BuildMap(bool shouldNotPlayAnimation)
     {
         StopAllRoutines();
         isAfterCompleteStage = false;
@@ -106,7 +126,7 @@ public sealed partial class MapUI : VeskBehaviourInject
         CurNode?.CurrNode = null;
         ListenToQuest();
         mapAnimation.Require<AnimEventHandler>().clipEnd += MapClipEnd;
-        CheckLogicProcessingConditions(false);
+        BuildMap(false);
     }
 
     protected override void OnDisabled()
@@ -127,16 +147,13 @@ public sealed partial class MapUI : VeskBehaviourInject
         Inventory.SetInventory(quest?.StartInventory);
     }
 
-    /// <summary>The way in and the way upstairs are shown once, not again at each look at the map during the first stage.</summary>
+    /// <summary>The way in opens every look at the map until a stage is solved, and the way to a new map until its first is.</summary>
     private (int Picture, string Clip, string? Sound) ChooseOpening()
     {
-        if (quest is { isNew: true } && quest != alreadyShowForQuest)
-        {
-            if (Quests?.mainQuestBrunch is { isNew: true })
-                return (mapsObjects.Count - 1, OpenClip, "map_sound1");
-            if (Quests?.PrevQuest is { } previous && previous.mapIdx != quest.mapIdx)
-                return (previous.mapIdx, NextMapClip, "map_sound2");
-        }
+        if (Quests?.mainQuestBrunch is { isNew: true })
+            return (mapsObjects.Count - 1, OpenClip, "map_sound1");
+        if (quest is { isNew: true } && Quests?.PrevQuest is { } previous && previous.mapIdx != quest.mapIdx)
+            return (previous.mapIdx, NextMapClip, "map_sound2");
         return (quest?.mapIdx ?? 0, OpenClip, null);
     }
 
@@ -165,7 +182,7 @@ public sealed partial class MapUI : VeskBehaviourInject
         if (Quests?.CurrentActiveStage is { blurOnStart: true } && blurFade is not null)
             updateManager.CoroutineStart(BlurOnce(blurFade));
 
-        if (clipName == OpenClip && quest != alreadyShowForQuest && Quests?.mainQuestBrunch is { isNew: true })
+        if (clipName == OpenClip && Quests?.mainQuestBrunch is { isNew: true })
             PlayMapClip(EnterClip, null);
         else
             CheckOnStart();

@@ -21,8 +21,16 @@ public sealed class RV_ScenePuzzleManager_Rk : PuzzleSaver
     public List<bool> listState = [];
     public int currentSelectedSlot;
 
+    /// <summary>The seconds between tries of a save that could not be written.</summary>
+    private const float SaveRetrySeconds = 5;
+
+    private Routine? saveRetry;
+
     /// <summary>No save is under way.</summary>
     public bool saveProcessOff { get; private set; } = true;
+
+    /// <summary>The last save did not reach the disk. It is tried again until it does, or another save replaces it.</summary>
+    public bool lastSaveFailed { get; private set; }
 
     private static RV_GlobalPuzzleManager_Rk? Global => RV_GlobalPuzzleManager_Rk.instance;
 
@@ -54,8 +62,23 @@ public sealed class RV_ScenePuzzleManager_Rk : PuzzleSaver
 
     public void saveDAT(string s_ObjectsDatas)
     {
-        Slot.WriteFile(s_ObjectsDatas);
+        saveRetry?.Stop();
+        var slot = Slot;
+        lastSaveFailed = !slot.WriteFile(s_ObjectsDatas);
+        saveRetry = lastSaveFailed ? StartRoutine(SaveAgain(slot, s_ObjectsDatas)) : null;
         StartRoutine(I_WaitTheEndOfSaveProcess());
+    }
+
+    /// <summary>The file that was there stays whole meanwhile.</summary>
+    private IEnumerator SaveAgain(SaveSlot slot, string text)
+    {
+        // Real time, since the kit's pause may stop the game's clock.
+        do
+        {
+            var due = Clock.RealTime + SaveRetrySeconds;
+            yield return Wait.Until(() => Clock.RealTime >= due);
+        } while (!slot.WriteFile(text));
+        lastSaveFailed = false;
     }
 
     public string LoadDAT() => Slot.ReadFile();

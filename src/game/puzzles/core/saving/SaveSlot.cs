@@ -25,7 +25,7 @@ public readonly record struct SaveSlot(int Slot, string Name, int SceneIndex)
     public string ReadFile()
     {
         var text = "";
-        WithFile(
+        _ = WithFile(
             "read",
             path =>
             {
@@ -45,14 +45,15 @@ public readonly record struct SaveSlot(int Slot, string Name, int SceneIndex)
     }
 
     /// <summary>The old save stays until the new one is whole.</summary>
-    public void WriteFile(string text) =>
+    /// <returns>False when the new one could not be written.</returns>
+    public bool WriteFile(string text) =>
         WithFile("write", path => SafeFile.Write(path, new ObjectsDatasInSceneTwo(text).ToBytes()));
 
     /// <summary>Deletes the save from both places.</summary>
     public void Erase()
     {
         StoredSettings.Delete(Key);
-        WithFile(
+        _ = WithFile(
             "delete",
             path =>
             {
@@ -62,15 +63,17 @@ public readonly record struct SaveSlot(int Slot, string Name, int SceneIndex)
         );
     }
 
-    private void WithFile(string verb, Action<string> work)
+    private bool WithFile(string verb, Action<string> work)
     {
         try
         {
             work(FilePath);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Can't {verb} the puzzle save [{Key}]. {exception.Message}");
+            return false;
         }
     }
 }

@@ -15,7 +15,11 @@ public sealed class QuestManager : VeskBehaviourInject
     [Inject]
     private readonly Localization localization = null!;
 
+    /// <summary>The seconds between tries of a progress file that could not be written.</summary>
+    private const float SaveRetrySeconds = 5;
+
     private SceneObject? questRoot;
+    private double nextSaveTry;
     private QuestsRoot? questsRootComp;
     private bool isLoadingProcess;
 
@@ -150,6 +154,22 @@ public sealed class QuestManager : VeskBehaviourInject
     {
         if (!IsStoryVideo(VideoConnect.GetPlayingVideoName()) && !AssetManager.IsLoadingInProgress)
             AppConfig.GameComplitionTime += Clock.FrameTime;
+        SaveAgainWhenDue();
+    }
+
+    /// <summary>Room on the disk may come back at any time, and the player should not need to win a stage for it.</summary>
+    private void SaveAgainWhenDue()
+    {
+        if (!SavedStateAndConfig.HasUnsavedChanges)
+            nextSaveTry = Clock.RealTime + SaveRetrySeconds;
+        else if (Clock.RealTime >= nextSaveTry)
+        {
+            nextSaveTry = Clock.RealTime + SaveRetrySeconds;
+            if (FileWork.Try(SavedStateAndConfig.Save) is { } failure)
+                Log.Warning($"The progress is still not saved. {failure.Message}");
+            else
+                Log.Info("The progress is saved at last");
+        }
     }
 
     private static bool IsStoryVideo(string name) =>
