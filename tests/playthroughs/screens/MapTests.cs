@@ -26,7 +26,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void A_second_look_at_the_first_stage_repeats_neither_the_way_in_nor_the_opening_lines()
+    public void A_second_look_at_the_first_stage_shows_the_way_in_again_but_not_the_opening_lines()
     {
         using var game = TestGame.OnMap(AtTheMuseum);
         List<string> said = [];
@@ -37,6 +37,8 @@ public sealed class MapTests
         game.RunUntil(State.PuzzleSearch);
         game.Hands.Click("ARButton");
         game.RunUntil(State.Map);
+        Assert.Equal([0, 0, 1], Map.mapsObjects.Select(picture => picture.Alpha));
+        game.Run.RunUntil(() => Hands.CanClick("Node1"));
         Assert.Equal([1, 0, 0], Map.mapsObjects.Select(picture => picture.Alpha));
         game.Hands.Click("Node1");
         game.Run.RunFor(5);

@@ -20,6 +20,9 @@ public sealed class NLAudioStreaming : IDisposable
     private int totalSamples;
     private volatile Exception? readerException;
 
+    /// <summary>The stream's format, as its decoder found it.</summary>
+    private WaveFormat wf;
+
     public NLAudioStreaming() { }
 
     /// <inheritdoc cref="ProcessOpenStream"/>
@@ -33,7 +36,7 @@ public sealed class NLAudioStreaming : IDisposable
     {
         AudioClip = audioClip;
         FileName = audioClip.Name = fileName;
-        (SamplesPerSecond, Channels) = (audioClip.SampleRate, audioClip.Channels);
+        wf = new(audioClip.SampleRate, audioClip.Channels);
     }
 
     /// <summary>The first decoding error, after which the clip is silent. Raised on the thread that read.</summary>
@@ -52,9 +55,9 @@ public sealed class NLAudioStreaming : IDisposable
     /// <summary>Counting those of every channel.</summary>
     public int TotalSamples => totalSamples;
 
-    public int SamplesPerSecond { get; private set; }
+    public int SamplesPerSecond => wf.SampleRate;
 
-    public int Channels { get; private set; }
+    public int Channels => wf.Channels;
 
     /// <summary>Null once disposed.</summary>
     public SoundClip? AudioClip { get; private set; }
@@ -80,7 +83,7 @@ public sealed class NLAudioStreaming : IDisposable
                 throw;
             }
             this.inputStream = inputStream;
-            (SamplesPerSecond, Channels) = (mp3FileReader.SampleRate, mp3FileReader.Channels);
+            wf = new(mp3FileReader.SampleRate, mp3FileReader.Channels);
             (position, samplesDecoded, readerException) = (0, 0, null);
             totalSamples = mp3FileReader.Frames * Channels;
             // Nothing reads the cache beyond what was decoded, so there is no need to spend time on clearing it.
@@ -246,4 +249,6 @@ public sealed class NLAudioStreaming : IDisposable
         readerException = exception;
         OnError?.Invoke(this, exception);
     }
+
+    private readonly record struct WaveFormat(int SampleRate, int Channels);
 }

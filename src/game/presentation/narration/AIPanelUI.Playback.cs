@@ -123,7 +123,7 @@ public sealed partial class AIPanelUI
         AIText.Text = localization.Localize(line.text);
 
         NLAudioStreaming? fetched = null;
-        yield return Voice.Fetch(line, block, localization, clip => fetched = clip);
+        yield return Voice.HandleMessagePlaying(line, block, localization, clip => fetched = clip);
         CurMsgPlaying?.Invoke(line.text);
         // A listener may have stopped the dialogue.
         if (_isPlaying)

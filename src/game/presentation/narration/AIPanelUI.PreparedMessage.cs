@@ -7,6 +7,8 @@ public sealed partial class AIPanelUI
     {
         private readonly List<IComplitionCallback> callbacks = [];
         private int currentPlayingIndex;
+        private List<GameMessageRuntime> buildedMessages = [];
+        private List<GameMessageRuntime> buildedCommands = [];
 
         public IMessagesHostBase? messageHost { get; init; }
 
@@ -17,12 +19,12 @@ public sealed partial class AIPanelUI
         public List<GameMessageRuntime> messages { get; } = [];
 
         /// <summary>The items to speak, as of the last <see cref="Build"/>.</summary>
-        public List<GameMessageRuntime> BuildedMessages { get; private set; } = [];
+        public List<GameMessageRuntime> BuildedMessages => buildedMessages;
 
-        public List<GameMessageRuntime> BuildedCommands { get; private set; } = [];
+        public List<GameMessageRuntime> BuildedCommands => buildedCommands;
 
         public GameMessageRuntime? CurrentMessage =>
-            IsHaveCurrentMessage() ? BuildedMessages[currentPlayingIndex] : null;
+            IsHaveCurrentMessage() ? buildedMessages[currentPlayingIndex] : null;
 
         public bool HasArgument(string argument) => messageBlock?.GetArgs().Contains(argument) ?? false;
 
@@ -32,12 +34,12 @@ public sealed partial class AIPanelUI
             var kept = messages.FindAll(item =>
                 (item.parent?.parseData ?? item.parseData) is not { } parsed || IsShouldProcessMessage(parsed)
             );
-            BuildedCommands = kept.FindAll(IsCommand);
-            BuildedMessages = kept.FindAll(item => !IsCommand(item));
+            buildedCommands = kept.FindAll(IsCommand);
+            buildedMessages = kept.FindAll(item => !IsCommand(item));
             ToFirstMessage();
         }
 
-        public bool IsHaveCurrentMessage() => currentPlayingIndex < BuildedMessages.Count;
+        public bool IsHaveCurrentMessage() => currentPlayingIndex < buildedMessages.Count;
 
         public void ToNextMessage() => currentPlayingIndex++;
 
@@ -45,7 +47,7 @@ public sealed partial class AIPanelUI
 
         /// <param name="stage"><see cref="NarratorCommand.Before"/> or <see cref="NarratorCommand.After"/>.</param>
         public List<GameMessageRuntime> GetEventedCommands(GameMessageRuntime srcMsg, string stage) =>
-            BuildedCommands.FindAll(command => new NarratorCommand(command.text).RunsAt(stage, srcMsg.text));
+            buildedCommands.FindAll(command => new NarratorCommand(command.text).RunsAt(stage, srcMsg.text));
 
         /// <summary>The callback's flag is true when the block was dropped before that item had finished.</summary>
         public IComplitionCallback RegisterCallback(GameMessageRuntime msg, Action<IComplitionCallback, bool>? callback)

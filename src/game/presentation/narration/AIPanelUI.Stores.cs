@@ -40,8 +40,14 @@ public sealed partial class AIPanelUI
         }
     }
 
+    private bool _skipIconClick;
+
     /// <summary>Taps on the icon are ignored while this is set.</summary>
-    public bool skipIconClick { get; set; }
+    public bool skipIconClick
+    {
+        get => _skipIconClick;
+        set => _skipIconClick = value;
+    }
 
     private bool IgnoresIcon =>
         skipIconClick

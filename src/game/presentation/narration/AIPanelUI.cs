@@ -85,7 +85,7 @@ public sealed partial class AIPanelUI : VeskBehaviourInject
     {
         // A language may have changed while nobody was listening.
         Voice.ForgetTiming();
-        localization.LanguageChanged += Voice.ForgetTiming;
+        localization.LanguageChanged += LanguageChangedImpl;
         AppConfig.OnAudioLanguageChanged += Voice.ForgetTiming;
         shouldResetWaitCmd = shouldResetWaitCmdDialogue = false;
         if (!allAIPanels.Contains(this))
@@ -98,13 +98,16 @@ public sealed partial class AIPanelUI : VeskBehaviourInject
 
     protected override void OnDisabled()
     {
-        localization.LanguageChanged -= Voice.ForgetTiming;
+        localization.LanguageChanged -= LanguageChangedImpl;
         AppConfig.OnAudioLanguageChanged -= Voice.ForgetTiming;
         AIPanelButton.Clicked.RemoveListener(AIPanelClick);
         StopDialoguePlaying(false);
     }
 
     protected override void OnDestroyed() => allAIPanels.Remove(this);
+
+    /// <summary>The timing data are the interface language's; the next line fetches them anew.</summary>
+    private void LanguageChangedImpl() => Voice.ForgetTiming();
 
     protected override void OnFrame()
     {

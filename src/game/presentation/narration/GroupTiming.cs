@@ -30,8 +30,7 @@ internal sealed class GroupTiming(GameMessageRuntime root)
     {
         if (description is null || !Fits(description))
         {
-            foreach (var line in lines)
-                line.calculatedDelay = GuessedShare * recordingSeconds / lines.Length;
+            SetDefaultDelays(GuessedShare * recordingSeconds);
             return;
         }
 
@@ -41,6 +40,13 @@ internal sealed class GroupTiming(GameMessageRuntime root)
             line.calculatedDelay = line == root ? fragment.end : fragment.end - fragment.begin;
         }
         lines[^1].totalAudioLen = lines.Sum(line => line.calculatedDelay);
+    }
+
+    /// <summary>Shares that many seconds out evenly. The group's end then waits for the recording to stop.</summary>
+    public void SetDefaultDelays(float acLen)
+    {
+        foreach (var line in lines)
+            line.calculatedDelay = acLen / lines.Length;
     }
 
     /// <summary>Sets a description that doesn't fit beside the lines, for whoever has to mend one of them.</summary>

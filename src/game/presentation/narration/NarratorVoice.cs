@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Tarvelle.Game;
 
@@ -12,22 +13,28 @@ internal sealed class NarratorVoice(SoundSource source)
     /// <summary>The key of the recording under way, which the later lines of its group ride on.</summary>
     private string currentlyPlaying = "";
     private GameMessageRuntime? lastMessageAudioPlayed;
+    private NLAudioStreaming? currentDialogueSound;
 
     /// <summary>Owned: setting another disposes of this one, and plays the other from its start.</summary>
     public NLAudioStreaming? Clip
     {
-        get;
+        get => currentDialogueSound;
         set
         {
-            if (field == value)
+            if (currentDialogueSound == value)
                 return;
             source.Stop();
-            field?.Dispose();
-            field = value;
+            currentDialogueSound?.Dispose();
+            currentDialogueSound = value;
             source.Clip = value?.AudioClip;
             source.Play();
         }
     }
+
+    private AudioData? audioData => timing.Data;
+
+    /// <summary>Not empty once the timing data could not be had; nothing is tried again until the language changes.</summary>
+    private string? audioDataLoadFailReason => timing.FailReason;
 
     /// <summary>Seconds; negative when there is no recording.</summary>
     private double Length => Clip?.TotalSeconds ?? -1;
@@ -35,18 +42,20 @@ internal sealed class NarratorVoice(SoundSource source)
     public void ForgetTiming() => timing.Forget();
 
     /// <summary>Hands over the line's recording, with its group timed by it, unless that is under way or missing.</summary>
-    public IEnumerator Fetch(
+    public IEnumerator HandleMessagePlaying(
         GameMessageRuntime line,
         AIPanelUI.PreparedMessage block,
         Localization localization,
         Action<NLAudioStreaming> fetched
     )
     {
-        var id = KeyGroup.KeyOf(line.text);
-        if (line.audioClip is not null || id == currentlyPlaying)
+        if (line.audioClip is not null)
             yield break;
-        currentlyPlaying = id;
-        yield return timing.Load();
+        ParseMsgId(line.text, out var id, out _);
+        if (!SetCurrentlyPlaying(id))
+            yield break;
+        if (audioData is null && string.IsNullOrEmpty(audioDataLoadFailReason))
+            yield return timing.Load();
 
         // A stored block may hold the times of another language.
         var group = new GroupTiming(line.parent ?? line);
@@ -62,14 +71,31 @@ internal sealed class NarratorVoice(SoundSource source)
             if (clip is null)
                 return;
 
-            var description = timing.Data?.FindElement(id);
+            var description = audioData?.FindElement(id);
             if (description is null)
                 Log.Warning($"audio data update failed for [{id}]. json data not found");
             else if (!group.Fits(description))
-                Log.Warning(group.Mismatch(id, description, timing.Data?.accessedByName, block, localization));
+                Log.Warning(group.Mismatch(id, description, audioData?.accessedByName, block, localization));
             group.Time(description, (float)clip.TotalSeconds);
             fetched(clip);
         }
+    }
+
+    /// <summary>The id of a group's recording: the text without its number, if it ends in one.</summary>
+    /// <param name="idx">The line's number in its group; 0 when the text has none.</param>
+    public static void ParseMsgId(string msgId, out string id, out int idx)
+    {
+        id = KeyGroup.KeyOf(msgId);
+        idx = id.Length < msgId.Length ? int.Parse(msgId.AsSpan(id.Length + 1), CultureInfo.InvariantCulture) : 0;
+    }
+
+    /// <summary>False when that recording is under way already, so that the later lines of a group ride on it.</summary>
+    private bool SetCurrentlyPlaying(string id)
+    {
+        if (currentlyPlaying == id)
+            return false;
+        currentlyPlaying = id;
+        return true;
     }
 
     /// <summary>Starts the line's recording at the line, if one was fetched for it, and tells the ambient to duck.</summary>

@@ -23,16 +23,28 @@ public sealed class VideoSubtitles : VeskBehaviourInject
     private VideoPlayback videoPlayer = null!;
     private VideoConnect? videoConnect;
     private string videoName = "";
-    private List<FilePartInfoRuntime>? fragments;
+    private float videoLenInSeconds;
+    private float jsonEndBlockEndTime;
+
+    /// <summary>The video's block of the timing data.</summary>
+    private FileInfoRuntime? rootFileInfoRuntime;
+    private FilePartInfoRuntime? currentFileInfoRuntime;
     private bool isSubtitlesActive;
 
     /// <summary>The fragment that the video is in.</summary>
-    public FilePartInfoRuntime? CurrentFileInfoRuntime { get; private set; }
+    public FilePartInfoRuntime? CurrentFileInfoRuntime => currentFileInfoRuntime;
 
     /// <summary>Seconds into the video.</summary>
     public float VideoTimePoint => videoPlayer.IsPrepared ? videoPlayer.Frame / videoPlayer.FrameRate : 0;
 
     private float VideoSeconds => videoPlayer.IsPrepared ? videoPlayer.FrameCount / videoPlayer.FrameRate : 0;
+
+    private AudioData? audioData => timing.Data;
+
+    private string? audioDataLoadFailReason => timing.FailReason;
+
+    /// <summary>Where the timing data were read from, for the log.</summary>
+    private string? audioDataAccessPath => timing.AccessPath;
 
     /// <summary>Looks up the video's block afresh.</summary>
     public void UpdateSubtitlesData()
@@ -54,7 +66,7 @@ public sealed class VideoSubtitles : VeskBehaviourInject
     /// <summary>Finds the fragment for the video's time. False when the video is at no time that could have one.</summary>
     public bool ResyncTimePoint(bool silent)
     {
-        if (fragments is null || videoPlayer.Frame < 0)
+        if (rootFileInfoRuntime is not { fragments: var fragments } || videoPlayer.Frame < 0)
             return false;
         var time = VideoTimePoint;
         if (time >= VideoSeconds)
@@ -63,7 +75,7 @@ public sealed class VideoSubtitles : VeskBehaviourInject
                 WarnOfPosition(fragments[^1].end, time);
             return false;
         }
-        if (CurrentFileInfoRuntime?.IsInTimeRange(time) != true)
+        if (currentFileInfoRuntime?.IsInTimeRange(time) != true)
             MakeCurrent(FragmentAt(fragments, time));
         return true;
     }
@@ -71,7 +83,7 @@ public sealed class VideoSubtitles : VeskBehaviourInject
     protected override void OnEnabled()
     {
         timing.Forget();
-        localization.LanguageChanged += timing.Forget;
+        localization.LanguageChanged += LanguageChangedImpl;
         AppConfig.OnAudioLanguageChanged += timing.Forget;
         videoPlayer = GetBelow<VideoPlayback>(includeInactive: true) ?? Require<VideoPlayback>();
         videoConnect = GetBelow<VideoConnect>(includeInactive: true);
@@ -83,7 +95,7 @@ public sealed class VideoSubtitles : VeskBehaviourInject
 
     protected override void OnDisabled()
     {
-        localization.LanguageChanged -= timing.Forget;
+        localization.LanguageChanged -= LanguageChangedImpl;
         AppConfig.OnAudioLanguageChanged -= timing.Forget;
         videoPlayer.Prepared -= OnPrepareCompleted;
         videoPlayer.Sought -= OnSeekComplited;
@@ -112,6 +124,13 @@ public sealed class VideoSubtitles : VeskBehaviourInject
 
     private void OnPrepareCompleted(VideoPlayback player) => UpdateSubtitlesData();
 
+    /// <summary>The timing data are the language's; the next set-up loads them anew.</summary>
+    private void LanguageChangedImpl()
+    {
+        (videoLenInSeconds, jsonEndBlockEndTime) = (0, 0);
+        timing.Forget();
+    }
+
     private void OnSeekComplited(VideoPlayback player) => ResyncTimePoint(silent: false);
 
     private void Activate(bool active)
@@ -123,7 +142,7 @@ public sealed class VideoSubtitles : VeskBehaviourInject
     private void CleanUp()
     {
         StopAllRoutines();
-        (videoName, fragments, CurrentFileInfoRuntime) = ("", null, null);
+        (videoName, rootFileInfoRuntime, currentFileInfoRuntime) = ("", null, null);
         subtitlesUIText?.Text = "";
     }
 
@@ -132,25 +151,29 @@ public sealed class VideoSubtitles : VeskBehaviourInject
         yield return timing.Load();
         videoName = Path.GetFileNameWithoutExtension(videoConnect?.videoName ?? videoPlayer.FilePath);
         var key = $"#video.{videoName}";
-        var place = $"for [{key}] in [{timing.AccessPath}]";
-        if (timing.Data is null)
-            DisableSubtitlesByError($"Audio subtitles can not be initialized for [{videoName}], {timing.FailReason}");
-        else if (timing.Data.FindElement(key) is not { } block)
+        var place = $"for [{key}] in [{audioDataAccessPath}]";
+        if (audioData is null)
+            DisableSubtitlesByError(
+                $"Audio subtitles can not be initialized for [{videoName}], {audioDataLoadFailReason}"
+            );
+        else if (audioData.FindElement(key) is not { } block)
             DisableSubtitlesByError($"Audio subtitles block can not be found {place}");
         else if (block.fragments.Count == 0)
             DisableSubtitlesByError($"Audio subtitles block empty {place}");
         else
-            Begin(block.fragments, place);
+            Begin(block, place);
     }
 
-    private void Begin(List<FilePartInfoRuntime> block, string place)
+    private void Begin(FileInfoRuntime block, string place)
     {
-        fragments = block;
-        var (end, length) = (block[^1].end, VideoSeconds);
-        if (MathF.Abs(end - length) > LengthTolerance)
+        rootFileInfoRuntime = block;
+        (jsonEndBlockEndTime, videoLenInSeconds) = (block.fragments[^1].end, VideoSeconds);
+        if (MathF.Abs(jsonEndBlockEndTime - videoLenInSeconds) > LengthTolerance)
         {
             Log.Warning(
-                Invariant($"Audio subtitles block have inconsistent lenght {place}. json len {end}, video len {length}")
+                Invariant(
+                    $"Audio subtitles block have inconsistent lenght {place}. json len {jsonEndBlockEndTime}, video len {videoLenInSeconds}"
+                )
             );
         }
         ResyncTimePoint(silent: false);
@@ -159,13 +182,13 @@ public sealed class VideoSubtitles : VeskBehaviourInject
 
     private void WarnOfPosition(float blockEnd, float time) =>
         Log.Warning(
-            $"Audio subtitles for [{videoName}] in [{timing.AccessPath}]. "
+            $"Audio subtitles for [{videoName}] in [{audioDataAccessPath}]. "
                 + Invariant($"invalid seek position [max json {blockEnd}, current video {time}]. Subtitles disabled")
         );
 
     private void MakeCurrent(FilePartInfoRuntime? fragment)
     {
-        CurrentFileInfoRuntime = fragment;
+        currentFileInfoRuntime = fragment;
         if (fragment is null || subtitlesUIText is null)
             return;
         subtitlesUIText.Text = TextOf(fragment);

@@ -8,8 +8,10 @@ public sealed class LevelComplitionTracker(string? levelName = null)
     private string? levelName = levelName;
     private double startTime;
 
+    private bool isLevelStarted;
+
     /// <summary>Begun, and not reported yet.</summary>
-    public bool IsLevelStarted { get; private set; }
+    public bool IsLevelStarted => isLevelStarted;
 
     /// <summary>Sends the event to both services. Never throws.</summary>
     public static void ThrowAnalitycsEvent(string eventName, IReadOnlyDictionary<string, object?> args)
@@ -51,7 +53,7 @@ public sealed class LevelComplitionTracker(string? levelName = null)
         if (!string.IsNullOrEmpty(levelName))
             this.levelName = levelName;
         startTime = Clock.RealTime;
-        IsLevelStarted = true;
+        isLevelStarted = true;
     }
 
     /// <summary>Reports the level even if it never began; its time is then 0.</summary>
@@ -60,7 +62,7 @@ public sealed class LevelComplitionTracker(string? levelName = null)
         var args = new OrderedDictionary<string, object?>
         {
             ["Level_id"] = levelName,
-            ["Level_time"] = IsLevelStarted ? (float)(Clock.RealTime - startTime) : 0f,
+            ["Level_time"] = isLevelStarted ? (float)(Clock.RealTime - startTime) : 0f,
         }.WithMode();
         var outcome =
             isSkipped ? "Skipped"
@@ -76,7 +78,7 @@ public sealed class LevelComplitionTracker(string? levelName = null)
                 ["Level_restarted"] = isRestarted,
             }
         );
-        IsLevelStarted = false;
+        isLevelStarted = false;
     }
 
     private static object? ConvertValue(object value) =>

@@ -50,9 +50,12 @@ public sealed partial class QuestFSM
         stage?.camTransition?.TransitCamera(true);
     }
 
-    private void OnPuzzleSearchEntry()
+    /// <summary>Both ways, only the current stage's markers count; on the way in, the search begins.</summary>
+    private void PuzzleSearchSateSetActive(bool active)
     {
         CamTransition.DisableAllMarkersExcept(Stage!);
+        if (!active)
+            return;
         EnableTracker(Stage);
         if (IsRemote)
             UseTourRig();
@@ -60,8 +63,6 @@ public sealed partial class QuestFSM
             UseArRig();
         CamTransition.ResetCamaraPosition();
     }
-
-    private void OnPuzzleSearchExit() => CamTransition.DisableAllMarkersExcept(Stage!);
 
     private void OnPuzzleFoundEntry()
     {

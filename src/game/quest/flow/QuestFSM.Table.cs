@@ -94,7 +94,7 @@ public sealed partial class QuestFSM
                 .On(Trigger.ToPuzzleSearch, FromMapToCurrentPuzzleSearch),
             // Its exit ends the switch early, as MapToAR's does.
             new Row(State.ARToMap, StartScreenTransition, CancelScreenTransition).On(Trigger.ToMap, State.Map),
-            new Row(State.PuzzleSearch, OnPuzzleSearchEntry, OnPuzzleSearchExit)
+            new Row(State.PuzzleSearch, () => PuzzleSearchSateSetActive(true), () => PuzzleSearchSateSetActive(false))
                 .Shows(() => Screens.puzzleSearchUI)
                 .CanBeInterrupted()
                 .On(Trigger.TargetFound, State.PuzzleFound)

@@ -19,6 +19,9 @@ public sealed partial class MapUI
 
     public static void ResetPlayedStartMessages() => playedStartMessages.Clear();
 
+    /// <summary>Every stage button's own click; the current stage starts through <see cref="OnStageButtonClick"/> instead.</summary>
+    private void QuestStageButtonClick(QuestStageButton button) { }
+
     /// <summary>Lights the current stage's button, dims those of the quest's later stages and hides the rest.</summary>
     public void QuestStageConfig()
     {

@@ -48,6 +48,9 @@ public sealed partial class MapUI : VeskBehaviourInject
 
     /// <summary>The opening of a new quest, or the celebration of a solved stage, while it runs.</summary>
     private Routine? narration;
+
+    /// <summary>The stage buttons listened to while the map is shown.</summary>
+    private QuestStageButton[] attachedToButtons = [];
     private int lastSamplesCount = -1;
 
     /// <summary>The map is in view already, so the next rebuild does not open it again.</summary>
@@ -123,6 +126,9 @@ public sealed partial class MapUI : VeskBehaviourInject
         AIPanel.ClearHintMessages();
         foreach (var puzzle in PuzzleFoundUI.GetResetHandlers(false))
             puzzle.ResetPuzzleNoWriteStat();
+        attachedToButtons = [.. GetAllBelow<QuestStageButton>(includeInactive: true)];
+        foreach (var button in attachedToButtons)
+            button.OnButtonClick += QuestStageButtonClick;
         CurNode?.CurrNode = null;
         ListenToQuest();
         mapAnimation.Require<AnimEventHandler>().clipEnd += MapClipEnd;
@@ -131,6 +137,9 @@ public sealed partial class MapUI : VeskBehaviourInject
 
     protected override void OnDisabled()
     {
+        foreach (var button in attachedToButtons)
+            button.OnButtonClick -= QuestStageButtonClick;
+        attachedToButtons = [];
         mapAnimation.Require<AnimEventHandler>().clipEnd -= MapClipEnd;
         StopAllRoutines();
         SetBlockPanelVisible(false);
@@ -183,7 +192,8 @@ public sealed partial class MapUI : VeskBehaviourInject
             updateManager.CoroutineStart(BlurOnce(blurFade));
 
         if (clipName == OpenClip && Quests?.mainQuestBrunch is { isNew: true })
-            PlayMapClip(EnterClip, null);
+            // Whenever the branch is new, like the clip before it: cut short, the way in would jump.
+            mapAnimation.Play(EnterClip);
         else
             CheckOnStart();
     }

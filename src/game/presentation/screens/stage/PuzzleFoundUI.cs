@@ -5,6 +5,9 @@ namespace Tarvelle.Game;
 /// <summary>Lies over the exhibit that was found. While that shows a puzzle, it offers to skip or reset it.</summary>
 public sealed class PuzzleFoundUI : StageScreen
 {
+    /// <summary>No countdown to showing the buttons is running.</summary>
+    public const float PendingShowButtonsNever = -1;
+
     /// <summary>Hidden while a stage that asks for it is shown.</summary>
     public SceneObject? MapPanel;
 
@@ -14,7 +17,10 @@ public sealed class PuzzleFoundUI : StageScreen
     public Button? resetPuzzleButton;
     public float pendingButtonsActivationInSeconds = 2;
 
-    private float pendingShowButtonsIn;
+    /// <summary>Stops the sound after the final puzzle; the scene's audio service when unset.</summary>
+    public AudioManager? AM;
+
+    private float pendingShowButtonsIn = PendingShowButtonsNever;
 
     /// <summary>The current stage's puzzle, else the stage itself; without a stage, the content of all stages.</summary>
     public static SceneObject? GetQuestPazzlesSearchRoot()
@@ -47,7 +53,7 @@ public sealed class PuzzleFoundUI : StageScreen
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        QuestSkipHackImpl.OnSkipProgress += UpdateSkipAndResetButtons;
+        QuestSkipHackImpl.OnSkipProgress += OnSkipProgressImpl;
         AnimationFakePuzzle.IsWorkingChanged += UpdateSkipButtonVisibility;
         resetPuzzleButton?.Clicked.AddListener(ResetPuzzle);
         UpdateSkipAndResetButtons();
@@ -60,12 +66,12 @@ public sealed class PuzzleFoundUI : StageScreen
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        QuestSkipHackImpl.OnSkipProgress -= UpdateSkipAndResetButtons;
+        QuestSkipHackImpl.OnSkipProgress -= OnSkipProgressImpl;
         AnimationFakePuzzle.IsWorkingChanged -= UpdateSkipButtonVisibility;
         resetPuzzleButton?.Clicked.RemoveListener(ResetPuzzle);
         MapPanel?.SetActive(true);
         if (CurNode.Transition is { isFinalPuzzle: true })
-            AudioManager.Instance?.StopAudio();
+            (AM.IfExists() ?? AudioManager.Instance)?.StopAudio();
         StageBackdrop.Hide(VideoPanel);
     }
 
@@ -83,14 +89,28 @@ public sealed class PuzzleFoundUI : StageScreen
     private void UpdateSkipAndResetButtons()
     {
         var due = IsShouldSHowButtons();
-        pendingShowButtonsIn = due ? pendingButtonsActivationInSeconds : 0;
+        pendingShowButtonsIn = due ? pendingButtonsActivationInSeconds : PendingShowButtonsNever;
         ShowButtons(due && pendingButtonsActivationInSeconds <= 0);
     }
 
     private void UpdateSkipButtonVisibility()
     {
-        if (AnimationFakePuzzle.IsWorking)
-            UpdateSkipAndResetButtons();
+        if (!AnimationFakePuzzle.IsWorking)
+            return;
+        pendingShowButtonsIn = PendingShowButtonsNever;
+        ShowButtons(false);
+    }
+
+    /// <summary>The buttons stay hidden through a skip, and come back after the usual delay.</summary>
+    public void OnSkipProgressImpl()
+    {
+        if (QuestSkipHackImpl.IsLocked)
+        {
+            ShowButtons(false);
+            return;
+        }
+        pendingShowButtonsIn = PendingShowButtonsNever;
+        UpdateSkipAndResetButtons();
     }
 
     private void ShowButtons(bool shown)

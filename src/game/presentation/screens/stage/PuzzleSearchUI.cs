@@ -6,6 +6,9 @@ namespace Tarvelle.Game;
 /// <summary>Lies over the camera's picture or the tour while the player looks for the exhibit.</summary>
 public sealed class PuzzleSearchUI : StageScreen
 {
+    /// <summary>No countdown to showing the skip button is running.</summary>
+    public const float ShowSkipButtonAfterNever = -1;
+
     private const float NarrationDelay = 1.5f;
 
     public AIPanelUI aIPanelUI = null!;
@@ -20,7 +23,8 @@ public sealed class PuzzleSearchUI : StageScreen
     /// <summary>Explains the tour, the first time only.</summary>
     public SceneObject? pano360FirstRunNotification;
 
-    private float showSkipButtonAfter;
+    private float showSkipButtonAfter = ShowSkipButtonAfterNever;
+    private Routine? pendingMessagesCoroutine;
 
     public void SwitchPuzzleSearchMode()
     {
@@ -33,7 +37,8 @@ public sealed class PuzzleSearchUI : StageScreen
         base.OnEnabled();
         // First, since it stops the countdown as it goes.
         puzzleFoundUI?.SetActive(false);
-        StartRoutine(Narrate());
+        pendingMessagesCoroutine?.Stop();
+        pendingMessagesCoroutine = StartRoutine(Narrate());
         var isRemote = AppConfig.WorkMode == TQWorkModeEnum.Remotely;
         arPanel?.SetActive(!isRemote);
         pano360Target?.SetActive(isRemote);

@@ -13,6 +13,7 @@ public sealed class ActivateNextStep : Behaviour, IMessagesHostBase
 
     /// <summary>The stage whose second step runs. The quest has moved on from it by the time this is disabled.</summary>
     private QuestStage? stage;
+    private bool nextStepActive;
     private bool stageModeAR;
     private float currentTimer;
 
@@ -20,13 +21,14 @@ public sealed class ActivateNextStep : Behaviour, IMessagesHostBase
 
     public void NextStep()
     {
-        if (stage is not null || QuestManager.instance.CurrentActiveStage is not { } current)
+        if (nextStepActive || QuestManager.instance.CurrentActiveStage is not { } current)
             return;
         TarvelleQuestCamManager.Instance?.SetCameraMode(TarvelleQuestCamManager.CameraMode.CM_AR);
         stage = current;
         stageModeAR = stage.puzzleOnlyInAR;
         stage.puzzleOnlyInAR = true;
         camTransition.ResetState();
+        nextStepActive = true;
         previousStep.SetActive(false);
         QuestManager.instance.questFSM.ToARPuzzle();
         QuestManager.instance.MainUI?.AIPanel.PlayMessages(NextStepMessages, this);
@@ -34,7 +36,7 @@ public sealed class ActivateNextStep : Behaviour, IMessagesHostBase
 
     protected override void OnFrame()
     {
-        if (stage is null)
+        if (!nextStepActive)
             return;
         if (camTransition.IsTargetFound)
         {
@@ -50,8 +52,9 @@ public sealed class ActivateNextStep : Behaviour, IMessagesHostBase
 
     protected override void OnDisabled()
     {
-        stage?.puzzleOnlyInAR = stageModeAR;
-        stage = null;
+        if (nextStepActive)
+            stage?.puzzleOnlyInAR = stageModeAR;
+        (stage, nextStepActive) = (null, false);
         previousStep.SetActive(true);
         nextStep.SetActive(false);
     }

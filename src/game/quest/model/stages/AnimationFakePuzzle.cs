@@ -15,6 +15,12 @@ public sealed class AnimationFakePuzzle : Behaviour
     public float fadeTime = 0.5f;
     public float waitAfterAnimationEnd = 1;
 
+    /// <summary>Transparent black, where the overlay's fade ends.</summary>
+    private static readonly Color emptyColor = new(0, 0, 0, 0);
+
+    /// <summary>The animations that are enabled, and so stand in for a puzzle now.</summary>
+    private static int instancesCount;
+
     private bool completeStarted;
     private bool completeExec;
 
@@ -22,11 +28,11 @@ public sealed class AnimationFakePuzzle : Behaviour
 
     public static int InstancesCount
     {
-        get;
+        get => instancesCount;
         private set
         {
             var wasWorking = IsWorking;
-            field = value;
+            instancesCount = value;
             if (IsWorking != wasWorking)
                 IsWorkingChanged?.Invoke();
         }
@@ -62,7 +68,7 @@ public sealed class AnimationFakePuzzle : Behaviour
         animationPuzzle.Stop();
         animationPuzzle.Rewind();
         animEventHandler.clipEnd -= ClipEnd;
-        imageFade?.Color = Color.Clear;
+        imageFade?.Color = emptyColor;
         if (hideInventory && !completeExec)
             Inventory?.ShowInventory(true);
         StopAllRoutines();
@@ -73,7 +79,7 @@ public sealed class AnimationFakePuzzle : Behaviour
         yield return Wait.Seconds(waitAfterAnimationEnd);
         if (imageFade is not null)
         {
-            yield return Tween.Over(fadeTime, t => imageFade.Color = Color.Lerp(Color.White, Color.Clear, t));
+            yield return Tween.Over(fadeTime, t => imageFade.Color = Color.Lerp(Color.White, emptyColor, t));
             imageFade.SceneObject.SetActive(false);
         }
         completeExec = true;

@@ -19,6 +19,7 @@ public sealed class QuestManager : VeskBehaviourInject
     private const float SaveRetrySeconds = 5;
 
     private SceneObject? questRoot;
+    private QuestImpl? currentQuest;
     private double nextSaveTry;
     private QuestsRoot? questsRootComp;
     private bool isLoadingProcess;
@@ -27,17 +28,17 @@ public sealed class QuestManager : VeskBehaviourInject
 
     public QuestImpl? CurrentQuest
     {
-        get;
+        get => currentQuest;
         set
         {
-            if (value == field)
+            if (value == currentQuest)
                 return;
-            if (field.Exists())
+            if (currentQuest.Exists())
             {
-                field.Activate(false);
-                StopListening(field);
+                currentQuest.Activate(false);
+                StopListening(currentQuest);
             }
-            field = value;
+            currentQuest = value;
             value?.currentStageSolved += OnStageSolved;
             value?.questComplete += OnQuestComplete;
             value?.Activate(true);
@@ -105,14 +106,27 @@ public sealed class QuestManager : VeskBehaviourInject
         {
             if (whitoutProgress)
                 AppConfig.GameComplitionTime = 0;
-            else if (mainQuestBrunch is { } branch)
-                QuestProgressRecord.Write(branch, SavedStateAndConfig.Data);
+            else
+                UpdateSaveProgress(false);
             SavedStateAndConfig.Save();
         }
         catch (Exception exception)
         {
             Log.Error($"SaveProgress exception: {exception.Message}\r\n StackTrace:\r\n{exception.StackTrace}");
         }
+    }
+
+    /// <summary>
+    /// Writes the quests' progress into the record. Before the quests exist the record keeps the lists it was read with;
+    /// <paramref name="whitoutProgress"/> empties them.
+    /// </summary>
+    public void UpdateSaveProgress(bool whitoutProgress)
+    {
+        var record = SavedStateAndConfig.Data;
+        if (mainQuestBrunch is { } branch && !whitoutProgress)
+            QuestProgressRecord.Write(branch, record);
+        else if (whitoutProgress)
+            (record.completeQuests, record.completeStages) = ([], []);
     }
 
     public void MoveToNextQuest()
