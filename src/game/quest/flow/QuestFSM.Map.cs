@@ -5,7 +5,7 @@ public sealed partial class QuestFSM
 {
     private bool toMapAfterComplete;
     private int oldMapIdx = -1;
-    private bool isToggling;
+    private int toggleMapOrPuzzleSearchLock;
 
     /// <summary>The end of the screen switch under way, until it comes.</summary>
     private Action? pendingTransitionEnd;
@@ -14,9 +14,9 @@ public sealed partial class QuestFSM
     public void ToggleMapOrPuzzleSearch()
     {
         // Flipping the toggle back raises its change event again.
-        if (isToggling)
+        if (toggleMapOrPuzzleSearchLock > 0)
             return;
-        isToggling = true;
+        toggleMapOrPuzzleSearchLock++;
         try
         {
             if (CurrentState != State.Map)
@@ -35,7 +35,7 @@ public sealed partial class QuestFSM
         }
         finally
         {
-            isToggling = false;
+            toggleMapOrPuzzleSearchLock--;
         }
     }
 

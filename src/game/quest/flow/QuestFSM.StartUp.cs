@@ -87,7 +87,7 @@ public sealed partial class QuestFSM
             FireNext();
             return;
         }
-        Log.Error("Loading error(s):\n" + errors);
+        Log.Error("Loading error(s):\n");
         Fire(Trigger.LoadingError);
     }
 

@@ -36,6 +36,7 @@ public sealed partial class QuestFSM
                 .On(Trigger.Choose360QualityUltra, () => ChooseQuality(Quality360.Ultra))
                 .On(Trigger.Next, State.CheckForUpdate),
             new Row(State.CheckForUpdate, CheckForUpdateEnter, CheckForUpdateExit)
+                // The error window of a failed check offers a restart, which would otherwise do nothing.
                 .Restarts()
                 .On(Trigger.ToOptionalDataUpdate, State.Update)
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
@@ -68,11 +69,14 @@ public sealed partial class QuestFSM
                 .On(Trigger.Next, UpdateAndLoad),
             new Row(State.Loading, exit: OnLoadingStateExit)
                 .Shows(() => Screens.loadingUI.SceneObject)
+                // The loading screen's own error window offers a restart, which would otherwise do nothing.
                 .Restarts()
                 .On(Trigger.LoadingError, State.LoadingError)
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
                 .On(Trigger.Next, OnLoadingStateRequestNext),
+            // Its retry loads again: a retry that did nothing left the player before a closed window for good.
             new Row(State.LoadingError, () => ErrorUI.ShowError(FireNext, null))
+                // As in Loading, the window's restart.
                 .Restarts()
                 .On(Trigger.Next, () => ToLoading(skipUpdate: true, canSkip: false)),
             new Row(State.TarvelleWelcome)
@@ -85,10 +89,12 @@ public sealed partial class QuestFSM
         [
             new Row(State.Map, MapOnEntry)
                 .Restarts()
+                // After the last quest it leads to the final reward: there is no next quest to prepare.
                 .On(Trigger.ToNextQuest, CheckPreparedQuestAndToNextQuestTransition)
                 .On(Trigger.ToPuzzleSearch, MapTransitToAR),
             // Its exit ends the switch early: left midway, the map went on shrinking under the player.
             new Row(State.MapToAR, StartScreenTransition, CancelScreenTransition)
+                // The search for a stage's first mark waits here, and a restart or missing content must lead on.
                 .CanBeInterrupted()
                 .On(Trigger.ToMap, State.Map)
                 .On(Trigger.ToPuzzleSearch, FromMapToCurrentPuzzleSearch),
@@ -110,6 +116,7 @@ public sealed partial class QuestFSM
             new Row(State.PuzzleFoundWithoutAR, OnPuzzleFoundWithoutAREntry, LeaveFoundScreen)
                 .CanBeInterrupted()
                 .On(Trigger.PuzzleSolved, State.PuzzleComplete)
+                // A last stage without the camera ends the game here too, or its end goes unheard.
                 .On(Trigger.AllQuestsComplete, State.FinalRewardFound)
                 .On(Trigger.ToFinalRewardSearch, State.FinalRewardSearch)
                 .On(Trigger.ToMap, () => TransitToMap(Screens.puzzleFoundUI)),
@@ -147,7 +154,9 @@ public sealed partial class QuestFSM
                 .Restarts()
                 .On(Trigger.UpdateError, State.DataUpdate)
                 .On(Trigger.DataUpdateErrorWaitRetry, State.DataUpdate),
+            // Entry: the flow's retry, not that of a screen it left. Exit: no later retry leads to a screen long left.
             new Row(State.ErrorWait, OnErrorWaitEnter, backFromError.Clear)
+                // The window's restart, and its retry when content is missing, would otherwise do nothing.
                 .CanBeInterrupted()
                 .On(Trigger.Next, State.TarvelleWelcome)
                 .On(Trigger.UpdateErrorRetry, OnErrorWaitNext),

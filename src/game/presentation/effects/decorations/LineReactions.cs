@@ -44,45 +44,60 @@ public sealed class StartButtonAndInvInit : LineReaction
     }
 }
 
-/// <summary>Fades the robot in, and its cake in and out again as the narrator speaks of it.</summary>
+/// <summary>
+/// Fades the robot in, and its cake in and out again as the narrator speaks of it. A later visit goes on from where
+/// the fades stand: the robot is only faded in afresh after the cake has gone.
+/// </summary>
 public sealed class RobotCakeChange : LineReaction
 {
+    private const string CakeComes = "##A010.3";
+    private const string CakeGoes = "##A010.5";
+
     public Image Robot = null!;
     public Image Robot_Cake = null!;
+
+    /// <summary>The robot fades in.</summary>
+    private bool start;
+
+    /// <summary>The cake has begun to go.</summary>
+    private bool end;
 
     /// <summary>The robot's alpha; it starts below zero for a short pause.</summary>
     private float curTimeS = -0.5f;
 
     /// <summary>The cake's alpha.</summary>
     private float curTimeE;
-    private float cakeTarget;
+
+    /// <summary>The line that the narrator started last.</summary>
+    private string MsgText = "";
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        // The last visit may have been left while the cake was out.
-        curTimeE = cakeTarget = 0;
+        start = true;
     }
 
     protected override void OnFrame()
     {
-        curTimeS = Maths.MoveTowards(curTimeS, 1, Clock.FrameTime);
-        curTimeE = Maths.MoveTowards(curTimeE, cakeTarget, Clock.FrameTime);
-        Robot.Color = Color.White with { A = Maths.Clamp01(curTimeS) };
-        Robot_Cake.Color = Color.White with { A = curTimeE };
+        if (start)
+        {
+            curTimeS += Clock.FrameTime;
+            Robot.Color = Color.White with { A = Maths.Clamp01(curTimeS) };
+            start = curTimeS <= 1;
+        }
+        if (MsgText == CakeComes)
+        {
+            curTimeE += Clock.FrameTime;
+            Robot_Cake.Color = Color.White with { A = Maths.Clamp01(curTimeE) };
+        }
+        else if (MsgText == CakeGoes)
+        {
+            if (!end)
+                (curTimeE, curTimeS, end) = (1, 0, true);
+            curTimeE -= Clock.FrameTime;
+            Robot_Cake.Color = Color.White with { A = Maths.Clamp01(curTimeE) };
+        }
     }
 
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        curTimeS = Math.Min(curTimeS, 0);
-    }
-
-    private protected override void OnLine(string id)
-    {
-        if (id == "##A010.3")
-            cakeTarget = 1;
-        else if (id == "##A010.5")
-            cakeTarget = 0;
-    }
+    private protected override void OnLine(string id) => MsgText = id;
 }
