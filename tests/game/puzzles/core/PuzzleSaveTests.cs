@@ -25,6 +25,9 @@ public sealed class PuzzleSaveTests : KitScene
         Assert.Equal(["F_2_0_1_", "T_Ж_", ""], [first.State, last.State, newcomer.State]);
         Assert.True(Run.HasLogged("Save:F_2_0_1_::T_Ж_:"));
         Assert.Equal(place == "file", File.Exists(Slot.FilePath));
+        // The keys that saves already stored are under: the simple saver's has no slot.
+        var key = $"{(place == "simple saver" ? "" : "0_")}Puzzles_{SceneLoader.ActiveIndex}";
+        Assert.Equal(place != "file", StoredSettings.Has(key));
     }
 
     [Fact]
