@@ -83,7 +83,10 @@ public sealed partial class Pano
             SceneObject.Add<OrthographicCameras>(plugin => plugin.cameras = [camera]);
     }
 
-    /// <summary>Shows the view. It does so from the moment of enabling, so that no frame is drawn with another one.</summary>
+    /// <summary>
+    /// Shows the view. It does so from the moment of enabling, not only once <see cref="started"/>: a viewer enabled
+    /// during a frame has its first frame in the next one, and its new camera would draw this one the wrong way.
+    /// </summary>
     public void UpdateRotation()
     {
         if (!IsRunning || lockCamera)

@@ -47,6 +47,9 @@ public sealed partial class Pano : Behaviour
     /// <summary>A transition is running: controls leave the view alone, and elements ignore the pointer.</summary>
     public bool locked { get; set; }
 
+    /// <summary>The viewer has had its first frame.</summary>
+    public bool started { get; private set; }
+
     public PanoRenderer? panoRenderer => field = field.IfExists() ?? Get<PanoRenderer>();
 
     public float fov
@@ -153,6 +156,7 @@ public sealed partial class Pano : Behaviour
 
     protected override void OnFirstFrame()
     {
+        started = true;
         UpdateRotation();
         OnPanoStarted?.Invoke(this);
     }

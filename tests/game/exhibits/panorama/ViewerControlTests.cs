@@ -31,6 +31,23 @@ public sealed class ViewerControlTests : IDisposable
     }
 
     [Fact]
+    public void A_viewer_switched_on_during_a_frame_is_drawn_its_own_way_in_that_frame()
+    {
+        var viewer = RendererTests.Make("sphere").pano!;
+        viewer.SceneObject.SetActive(false);
+        viewer.LookAt(120, -10);
+        new SceneObject("Switch").Add<Switcher>().target = viewer.SceneObject;
+
+        run.Step();
+
+        Assert.False(viewer.started);
+        var turned = viewer.activeCamera!.Transform.LocalEulerAngles;
+        Assert.Equal((10, 120), (MathF.Round(turned.X, 2), MathF.Round(turned.Y, 2)));
+        run.Step();
+        Assert.True(viewer.started);
+    }
+
+    [Fact]
     public void A_flick_glides_on_as_far_at_any_frame_rate_and_comes_to_rest()
     {
         var viewer = Viewer<MouseControl>();
@@ -150,4 +167,12 @@ public sealed class ViewerControlTests : IDisposable
         run.Step();
         return viewer;
     }
+}
+
+/// <summary>Switches an object on in its first frame, as a step of the tour does.</summary>
+public sealed class Switcher : Behaviour
+{
+    public SceneObject? target;
+
+    protected override void OnFrame() => target?.SetActive(true);
 }

@@ -1,10 +1,16 @@
 namespace Sorvanta.Vistel.Controls;
 
-// Dragging: the point that was grabbed stays under the pointer. Angles are vectors of pan (X) and tilt (Y).
+// Dragging: the point that was grabbed stays under the pointer.
 public sealed partial class MouseControl
 {
-    /// <summary>In pixels a second. Only the speed above it moves the view, which thus comes to rest softly.</summary>
-    private const float SlowestGlide = 120;
+    /// <summary>
+    /// Speeds count in pixels a frame of this length, whatever the real frame rate, so that a flick glides as far on a
+    /// slow machine as on a fast one.
+    /// </summary>
+    private const float ReferenceFrame = 1f / 60;
+
+    /// <summary>In pixels a reference frame: a glide that has slowed to this stops.</summary>
+    private const float SlowestGlide = 2;
 
     private const float SpeedSmoothing = 5;
     private const int MostCorrections = 16;
@@ -14,36 +20,71 @@ public sealed partial class MouseControl
 
     private readonly List<PointerHit> hits = [];
 
-    private bool isPressed;
-    private Vector2? grabbed;
-    private int lastTouchCount;
-    private Vector2 lastInputPosition;
+    /// <summary>The panorama's angles that were under the pointer in the last frame.</summary>
+    private float lastPan;
+    private float lastTilt;
 
-    /// <summary>In pixels a second, so that a glide is the same at any frame rate.</summary>
+    private bool isPressed;
+    private int lastTouchCount;
+
+    /// <summary>In pixels a reference frame: the glide, and the drag's smoothed speed that starts it.</summary>
     private Vector2 inertiaSpeed;
+    private Vector2 avgInertiaSpeed;
+
+    /// <summary>In screen pixels.</summary>
+    private Vector2 lastInputPosition;
+    private Vector2 inputPosition;
 
     private void Drag(Pano viewer)
     {
-        var position = viewer.GetInputPosition();
-        if (Input.WentDown(Key.MouseLeft))
-            TryStartDrag(position);
+        var under = AnglesAt(inputPosition);
+        var (pan, tilt) = under is { } angles ? (angles.X, angles.Y) : (lastPan, lastTilt);
+        if (Input.WentDown(Key.MouseLeft) && !TryStartDrag(pan, tilt))
+        {
+            (lastPan, lastTilt) = (pan, tilt);
+            return;
+        }
         if (isPressed && !Input.IsHeld(Key.MouseLeft))
             EndDrag();
+        // A finger more or less moves the middle of them all, which is no reason to turn.
+        if (Input.Touches.Length != lastTouchCount)
+            (lastPan, lastTilt, lastTouchCount) = (pan, tilt, Input.Touches.Length);
 
-        if (isPressed)
-            Follow(viewer, position);
-        else if (inertia)
-            Glide(viewer);
+        if (isPressed && under is not null)
+        {
+            Bring(viewer, new(lastPan, lastTilt), inputPosition);
+            // Read anew: where a limit held the view back, the grip slips.
+            (pan, tilt) = AnglesAt(inputPosition) is { } now ? (now.X, now.Y) : (pan, tilt);
+            if (inertia && Clock.FrameTime > 0)
+                avgInertiaSpeed = Maths.Lerp(
+                    avgInertiaSpeed,
+                    (inputPosition - lastInputPosition) * (ReferenceFrame / Clock.FrameTime),
+                    Clock.FrameTime * SpeedSmoothing
+                );
+        }
+        else if (!isPressed && inertia)
+        {
+            inertiaSpeed = Maths.Lerp(inertiaSpeed, Vector2.Zero, Clock.FrameTime * inertiaLerpSpeed);
+            var glide = lastInputPosition + inertiaSpeed * (Clock.FrameTime / ReferenceFrame);
+            if (inertiaSpeed.Length() > SlowestGlide && AnglesAt(glide) is not null)
+            {
+                Bring(viewer, new(lastPan, lastTilt), glide);
+                (pan, tilt) = AnglesAt(inputPosition) is { } now ? (now.X, now.Y) : (pan, tilt);
+            }
+        }
+        // Where the pointer is off the panorama the last angles stay, so that nothing jumps when it comes back.
+        (lastPan, lastTilt) = (pan, tilt);
     }
 
-    private void TryStartDrag(Vector2 position)
+    private bool TryStartDrag(float pan, float tilt)
     {
         if (IsOverruled)
-            return;
-        inertiaSpeed = Vector2.Zero;
-        if (notInteractUnderUI && IsCovered(position))
-            return;
-        (exclusiveControl, isPressed, grabbed) = (this, true, null);
+            return false;
+        (lastPan, lastTilt, inertiaSpeed, avgInertiaSpeed) = (pan, tilt, Vector2.Zero, Vector2.Zero);
+        if (notInteractUnderUI && IsCovered(inputPosition))
+            return false;
+        (exclusiveControl, isPressed) = (this, true);
+        return true;
     }
 
     private bool IsCovered(Vector2 position)
@@ -58,33 +99,10 @@ public sealed partial class MouseControl
         return false;
     }
 
-    private void Follow(Pano viewer, Vector2 position)
-    {
-        // A finger more or less moves the middle of them all, which is no reason to turn.
-        if (grabbed is { } target && Input.Touches.Length == lastTouchCount)
-        {
-            Bring(viewer, target, position);
-            if (Clock.FrameTime > 0)
-            {
-                var speed = (position - lastInputPosition) / Clock.FrameTime;
-                inertiaSpeed = Maths.Lerp(inertiaSpeed, speed, Clock.FrameTime * SpeedSmoothing);
-            }
-        }
-        // Read anew: where a limit held the view back, the grip slips.
-        (grabbed, lastTouchCount, lastInputPosition) = (AnglesAt(position), Input.Touches.Length, position);
-    }
-
-    private void Glide(Pano viewer)
-    {
-        inertiaSpeed = Maths.Lerp(inertiaSpeed, Vector2.Zero, Clock.FrameTime * inertiaLerpSpeed);
-        var step = Maths.MoveTowards(inertiaSpeed, Vector2.Zero, SlowestGlide) * Clock.FrameTime;
-        if (step != Vector2.Zero && AnglesAt(lastInputPosition) is { } target)
-            Bring(viewer, target, lastInputPosition + step);
-    }
-
     /// <summary>
-    /// Turns the view until the target lies under the screen point. Away from the middle of the screen a change of tilt
-    /// also moves things sideways, so the first turn is corrected for as long as that helps.
+    /// Turns the view until the target lies under the screen point. The first turn is a step of the difference in
+    /// angles; away from the middle of the screen a change of tilt also moves things sideways, so that step alone
+    /// leaves the grabbed point drifting off the pointer, and it is corrected for as long as that helps.
     /// </summary>
     private void Bring(Pano viewer, Vector2 target, Vector2 position)
     {
@@ -106,6 +124,8 @@ public sealed partial class MouseControl
 
     private void EndDrag()
     {
+        if (isPressed)
+            inertiaSpeed = avgInertiaSpeed;
         isPressed = false;
         if (exclusiveControl == this)
             exclusiveControl = null;

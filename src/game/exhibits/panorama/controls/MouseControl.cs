@@ -26,7 +26,10 @@ public sealed partial class MouseControl : SensitivityControl
     /// <summary>How fast the glide dies down, as a share of its speed each second.</summary>
     public float inertiaLerpSpeed = 1;
 
-    private float? lastTouchDistance;
+    private bool pinchToZoomStarted;
+
+    /// <summary>In pixels.</summary>
+    private float lastTouchDistance;
 
     /// <summary>Mirrors every horizontal movement.</summary>
     public static bool InverseControl { get; set; }
@@ -41,9 +44,10 @@ public sealed partial class MouseControl : SensitivityControl
             return;
         }
 
+        inputPosition = viewer.GetInputPosition();
         var before = ViewOf(viewer);
         if (wheelZoom)
-            ZoomIn(viewer, 10 * Input.Axis("Mouse ScrollWheel"));
+            WheelZoom(viewer);
         if (pinchToZoom)
             PinchToZoom(viewer);
         if (mode == Mode.Drag)
@@ -52,22 +56,29 @@ public sealed partial class MouseControl : SensitivityControl
             Steer(viewer, PanSign * Input.Axis("Mouse X"), Input.Axis("Mouse Y"));
         if (ViewOf(viewer) != before)
             RaiseInput();
+        lastInputPosition = inputPosition;
     }
 
     protected override void OnDisabled() => LetGo();
+
+    private void WheelZoom(Pano viewer) => ZoomIn(viewer, 10 * Input.Axis("Mouse ScrollWheel"));
 
     private void PinchToZoom(Pano viewer)
     {
         if (Input.Touches is not [var first, var second])
         {
-            lastTouchDistance = null;
+            pinchToZoomStarted = false;
             return;
         }
         var distance = MathF.Max(Vector2.Distance(first.Position, second.Position), 1);
-        var last = lastTouchDistance ??= distance;
-        if (MathF.Abs(distance - last) <= SmallestPinch)
+        if (!pinchToZoomStarted)
+        {
+            (pinchToZoomStarted, lastTouchDistance) = (true, distance);
             return;
-        viewer.fov /= distance / last;
+        }
+        if (MathF.Abs(distance - lastTouchDistance) <= SmallestPinch)
+            return;
+        viewer.fov /= distance / lastTouchDistance;
         lastTouchDistance = distance;
     }
 }
