@@ -129,6 +129,46 @@ public sealed class ElementTests : IDisposable
     }
 
     [Fact]
+    public void A_template_taken_away_leaves_no_instance_and_an_inserted_direction_has_none()
+    {
+        hotSpots.defaultPrefab = Target();
+        var hotSpot = hotSpots.Create(10, 0);
+        Assert.NotNull(hotSpot.InstanceObject);
+        hotSpot.prefab = null;
+        Assert.Null(hotSpot.InstanceObject);
+
+        var directions = viewer.SceneObject.Add<DirectionManager>(manager => manager.defaultPrefab = Target());
+        run.Step();
+        var inserted = new Direction(90, null, directions);
+        directions.Insert(0, inserted);
+        var added = directions.Create(180);
+
+        Assert.Equal((null, true), (inserted.InstanceObject, added.InstanceObject is not null));
+        Assert.Equal([inserted, added], directions.items);
+    }
+
+    [Fact]
+    public void A_preview_shows_the_hot_spots_that_have_no_instance_until_it_stops()
+    {
+        // A viewer that is not in play, as one being laid out.
+        var draft = SphericalPanoRenderer.CreateSphere(null, 10, 16).pano!;
+        draft.SceneObject.SetActive(false);
+        var manager = draft.SceneObject.Add<HotSpotManager>();
+        var hotSpot = new HotSpot(30, 10, Target(), manager) { title = "Shown" };
+        manager.Add(hotSpot);
+        Assert.Null(hotSpot.InstanceObject);
+
+        manager.StartPreview(draft.panoRenderer!);
+        var preview = draft.SceneObject.FindChild("__Preview HotSpots__")?.FindChild("Shown");
+        Assert.True(manager.isPreview);
+        var spot = draft.panoRenderer!.GetWorldPosition(30, 10) * 0.95f;
+        Assert.InRange(Vector3.Distance(preview!.Transform.Position, spot), 0, 0.01f);
+
+        manager.StopPreview();
+        Assert.Equal((false, null), (manager.isPreview, draft.SceneObject.FindChild("__Preview HotSpots__")));
+    }
+
+    [Fact]
     public void An_animated_action_ends_the_running_one_of_its_class_only()
     {
         var (first, second) = (hotSpots.Create(0, 0, Target()), hotSpots.Create(20, 0, Target()));

@@ -25,20 +25,30 @@ public abstract class AnimatedAction : InteractiveElementAction
 
     public override void Invoke(InteractiveElement? element)
     {
-        if (ActiveAnimations.Remove(GetType(), out var previous))
-            previous.SetAnimatedValue(1);
+        StopPreviousAnimation();
         (this.element, time) = (element, 0);
+        // Run without animation too, since it finds the viewer or the renderer that the end value is written to.
         StoreInitialValue();
         if (animated && totalDuration > 0)
             ActiveAnimations[GetType()] = this;
         else
-            SetAnimatedValue(1);
+            SetFixedValue();
     }
-
-    protected abstract void StoreInitialValue();
 
     /// <summary>Shows the value that far from its start (0) to its end (1). Does nothing if its holder is missing.</summary>
     protected abstract void SetAnimatedValue(float f);
+
+    /// <summary>Shows the end value. Does nothing if its holder is missing.</summary>
+    protected abstract void SetFixedValue();
+
+    /// <summary>The running animation of this class, if any, jumps to its end and stops.</summary>
+    protected virtual void StopPreviousAnimation()
+    {
+        if (ActiveAnimations.Remove(GetType(), out var previous))
+            previous.SetFixedValue();
+    }
+
+    protected abstract void StoreInitialValue();
 
     protected override void OnFrame()
     {

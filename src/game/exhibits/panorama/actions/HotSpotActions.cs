@@ -33,6 +33,8 @@ public sealed class SetHotSpotColor : HotSpotAnimatedAction
     protected override void StoreInitialValue() => initialValue = Tinted?.Color ?? default;
 
     protected override void SetAnimatedValue(float f) => Tinted?.Color = Color.Lerp(initialValue, color, f);
+
+    protected override void SetFixedValue() => Tinted?.Color = color;
 }
 
 public sealed class SetHotSpotRotation : HotSpotAnimatedAction
@@ -46,4 +48,6 @@ public sealed class SetHotSpotRotation : HotSpotAnimatedAction
 
     protected override void SetAnimatedValue(float f) =>
         hotSpot?.rotation = Rotations.Slerp(initialValue, Rotations.Euler(rotation), f);
+
+    protected override void SetFixedValue() => hotSpot?.rotation = Rotations.Euler(rotation);
 }

@@ -18,13 +18,21 @@ public abstract class TransformAction : AnimatedAction
 
     private protected abstract Vector3 To { get; }
 
+    private Vector3 End => toIsDelta ? initialValue + To : To;
+
     protected override void StoreInitialValue() =>
         initialValue = fromIsOriginal && target.Exists() ? Read(target) : From;
 
     protected override void SetAnimatedValue(float f)
     {
         if (target.Exists())
-            Write(target, initialValue, toIsDelta ? initialValue + To : To, f);
+            Write(target, initialValue, End, f);
+    }
+
+    protected override void SetFixedValue()
+    {
+        if (target.Exists())
+            Write(target, End, End, 1);
     }
 
     private protected abstract Vector3 Read(Transform moved);

@@ -21,6 +21,8 @@ public sealed class SetFov : ViewAction
     protected override void StoreInitialValue() => initialFov = Viewer?.fov ?? 0;
 
     protected override void SetAnimatedValue(float f) => Viewer?.fov = Maths.LerpAngle(initialFov, fov, f);
+
+    protected override void SetFixedValue() => Viewer?.fov = fov;
 }
 
 /// <summary>Turns the view, the shorter way round.</summary>
@@ -36,6 +38,8 @@ public sealed class SetPanTilt : ViewAction
 
     protected override void SetAnimatedValue(float f) =>
         Viewer?.LookAt(Maths.LerpAngle(initialPan, pan, f), Maths.Lerp(initialTilt, tilt, f));
+
+    protected override void SetFixedValue() => Viewer?.LookAt(pan, tilt);
 }
 
 /// <summary>Scales the element.</summary>
@@ -50,4 +54,6 @@ public sealed class SetScale : AnimatedAction
     protected override void StoreInitialValue() => initialValue = Scalable?.scale ?? default;
 
     protected override void SetAnimatedValue(float f) => Scalable?.scale = Maths.Lerp(initialValue, scale, f);
+
+    protected override void SetFixedValue() => Scalable?.scale = scale;
 }

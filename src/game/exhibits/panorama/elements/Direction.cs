@@ -41,6 +41,8 @@ public sealed class Direction : InteractiveElement, IScalableElement
     private protected override void AddInstanceComponent(SceneObject instance) =>
         instance.Add<DirectionInstance>().element = this;
 
+    private protected override void OnPrefabChanged(Template? value) => Reinit();
+
     private protected override void Place(Transform instance, PanoRenderer renderer)
     {
         var goal = renderer.GetWorldPosition(pan, 0);

@@ -39,6 +39,18 @@ public sealed class DirectionManager : InteractiveElementList<Direction>
         return direction;
     }
 
+    /// <summary>Makes the direction's instance and puts it on the ring.</summary>
+    public override void Add(Direction? item)
+    {
+        if (!Place(Count, item))
+            return;
+        item!.CreateInstance();
+        item.UpdatePlacement();
+    }
+
+    /// <summary>The list's own insertion: unlike <see cref="Add"/>, it makes no instance.</summary>
+    public override void Insert(int index, Direction? item) => Place(index, item);
+
     public void UpdatePosition()
     {
         if (container is not { } ring || pano is not { panoRenderer: { } renderer } viewer)

@@ -40,6 +40,9 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
 
     private HotSpotTooltipAction? shownBy;
 
+    /// <summary>The renderer that places the hot spot's preview.</summary>
+    public PanoRenderer? previewRenderer { get; private set; }
+
     /// <summary>The hot spot is not in the manager's list until it is added.</summary>
     public HotSpot(float pan, float tilt, Template? prefab, HotSpotManager manager)
     {
@@ -88,10 +91,26 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
     }
 
     /// <summary>Reports the hot spot to its own and its manager's listeners, without any pointer event.</summary>
-    public void ProcessHotSpotExecute()
+    public void ProcessHotSpotExecute() => OnClickImpl();
+
+    /// <summary>A copy of the template, placed by <paramref name="renderer"/>, that reacts to nothing.</summary>
+    public void CreatePreview(SceneObject parent, PanoRenderer renderer)
     {
-        onClick?.Invoke(this);
-        manager?.HandleHotSpotClick(this);
+        previewRenderer = renderer;
+        if (prefab is not { } template)
+            return;
+        var preview = template.Instantiate(parent);
+        preview.Name = string.IsNullOrEmpty(title) ? nameof(HotSpot) : title;
+        UpdatePreviewPosition(preview.Transform);
+    }
+
+    public void UpdatePreviewPosition(Transform preview)
+    {
+        if (previewRenderer is not { } renderer)
+            return;
+        var center = renderer.Transform.Position;
+        preview.Position = center + (renderer.GetWorldPosition(pan, tilt) - center) * distanceMultiplier;
+        preview.LocalScale = _scale;
     }
 
     public override void Destroy()
@@ -104,6 +123,14 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
     private protected override void AddInstanceComponent(SceneObject instance) =>
         instance.Add<HotSpotInstance>().element = this;
 
+    /// <summary>The old instance goes at once; a template taken away leaves none, not the manager's default.</summary>
+    private protected override void OnPrefabChanged(Template? value)
+    {
+        DestroyInstance();
+        if (value.Exists())
+            CreateInstance();
+    }
+
     private protected override void Place(Transform instance, PanoRenderer renderer)
     {
         var center = Owner!.Transform.Position;
@@ -113,6 +140,12 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
         else
             instance.LocalRotation = _rotation;
 
+        UpdateScale(instance);
+    }
+
+    /// <summary>The instance takes the scale, and the part marked to keep its size takes its inverse.</summary>
+    private void UpdateScale(Transform instance)
+    {
         instance.LocalScale = _scale;
         if (_scale is { X: not 0, Y: not 0, Z: not 0 })
             instance.GetBelow<HotSpotReverseScaleFromBase>()?.Transform.LocalScale = Vector3.One / _scale;
@@ -123,6 +156,7 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
         base.InitQuickActions(target);
         if (!string.IsNullOrEmpty(tooltip) && tooltipPrefab.Exists())
             AddTooltip(target.Parent!);
+        Wire(OnPointerDown, OnPointerDownImpl);
         Wire(OnPointerUp, OnPointerUpImpl);
     }
 
@@ -146,11 +180,20 @@ public sealed class HotSpot : InteractiveElement, IScalableElement
         Wire(OnPointerExit, shownBy.Hide);
     }
 
+    /// <summary>A press alone does nothing; the release is what counts.</summary>
+    private void OnPointerDownImpl(InteractiveElement element) { }
+
     private void OnPointerUpImpl(InteractiveElement element)
     {
         if (!string.IsNullOrEmpty(name) && InstanceObject is { } target && !target.Send(ClickMessage, name))
             Log.Error($"[{target.Path}] has no receiver of [{ClickMessage}]");
         if (enableClickingWrapping)
-            ProcessHotSpotExecute();
+            OnClickImpl();
+    }
+
+    private void OnClickImpl()
+    {
+        onClick?.Invoke(this);
+        manager?.HandleHotSpotClick(this);
     }
 }

@@ -1,10 +1,16 @@
 using Sorvanta.Vistel.InteractiveElements;
+using Sorvanta.Vistel.Renderers;
 
 namespace Sorvanta.Vistel.HotSpots;
 
 public sealed class HotSpotManager : InteractiveElementList<HotSpot>
 {
+    private const string PreviewName = "__Preview HotSpots__";
+
     public HotSpotGlobalActions? globalActions;
+
+    /// <summary>A preview, for authoring, is on show.</summary>
+    public bool isPreview { get; private set; }
 
     /// <summary>One of the hot spots was tapped or gazed at.</summary>
     public event Action<HotSpot>? onHotSpotClick;
@@ -19,6 +25,24 @@ public sealed class HotSpotManager : InteractiveElementList<HotSpot>
     }
 
     public void HandleHotSpotClick(HotSpot hotSpot) => onHotSpotClick?.Invoke(hotSpot);
+
+    /// <summary>
+    /// Shows each hot spot that has no instance where it stands on <paramref name="renderer"/>, as a bare copy of its
+    /// template under one child of the manager, so that a scene can be laid out before it runs.
+    /// </summary>
+    public void StartPreview(PanoRenderer renderer)
+    {
+        var previews = SceneObject.FindChild(PreviewName) ?? SceneObject.AddChild(PreviewName);
+        isPreview = true;
+        foreach (var hotSpot in items.Where(hotSpot => hotSpot.InstanceObject is null))
+            hotSpot.CreatePreview(previews, renderer);
+    }
+
+    public void StopPreview()
+    {
+        isPreview = false;
+        SceneObject.FindChild(PreviewName)?.DestroyNow();
+    }
 
     protected override void OnFirstFrame()
     {

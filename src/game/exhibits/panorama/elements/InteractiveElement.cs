@@ -39,8 +39,7 @@ public abstract partial class InteractiveElement
         set
         {
             _prefab = value;
-            DestroyInstance();
-            CreateInstance();
+            OnPrefabChanged(value);
         }
     }
 
@@ -137,6 +136,9 @@ public abstract partial class InteractiveElement
     }
 
     private protected abstract void AddInstanceComponent(SceneObject instance);
+
+    /// <summary>Replaces the instance after <see cref="prefab"/> was set.</summary>
+    private protected abstract void OnPrefabChanged(Template? value);
 
     private protected abstract void Place(Transform instance, Renderers.PanoRenderer renderer);
 

@@ -61,15 +61,14 @@ public abstract class InteractiveElementList<T> : InteractiveElementList, IList<
 
     public InteractiveElement GetItemAt(int index) => _items[index];
 
-    public void Add(T? item) => Insert(Count, item);
+    /// <summary>Puts the item at the end, and makes its instance.</summary>
+    public virtual void Add(T? item) => Insert(Count, item);
 
-    public void Insert(int index, T? item)
+    /// <summary>Puts the item in its place, and makes its instance.</summary>
+    public virtual void Insert(int index, T? item)
     {
-        if (item is null)
-            return;
-        _items.Insert(index, item);
-        item.Owner = this;
-        item.CreateInstance();
+        if (Place(index, item))
+            item!.CreateInstance();
     }
 
     public bool Remove(T? item) => item is not null && RemoveAll(each => each == item) > 0;
@@ -89,6 +88,16 @@ public abstract class InteractiveElementList<T> : InteractiveElementList, IList<
     }
 
     public void Clear() => RemoveAll(_ => true);
+
+    /// <summary>Puts the item in the list alone; false for none.</summary>
+    private protected bool Place(int index, T? item)
+    {
+        if (item is null)
+            return false;
+        _items.Insert(index, item);
+        item.Owner = this;
+        return true;
+    }
 
     public bool Contains(T item) => _items.Contains(item);
 

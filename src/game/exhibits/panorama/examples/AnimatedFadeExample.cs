@@ -23,5 +23,5 @@ public sealed class AnimatedFadeExample : Behaviour
             Destroy();
     }
 
-    private void Show() => panoRenderer.material?.Color = Color.White with { A = curve.ValueAt(progress) };
+    private void Show() => panoRenderer.material?.Color = Color.White with { A = progress };
 }
