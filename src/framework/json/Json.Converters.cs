@@ -19,6 +19,8 @@ public static partial class Json
                     : throw new JsonException($"A {typeof(T).Name} needs the member [{axis}]");
         }
 
+        public override bool CanConvert(Type typeToConvert) => typeToConvert == typeof(T);
+
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             JsonSerializer.Serialize(writer, axes.Zip(WriteJson(value)).ToDictionary(), options);
 

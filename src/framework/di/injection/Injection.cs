@@ -18,6 +18,12 @@ internal sealed class Injection(Type injectType)
     public void Init(Container container)
     {
         fields.AddRange(SearchFields(InjectType, container));
+        InitMethods(container);
+    }
+
+    /// <summary>Plans every marked operation of the type and its bases, the type's own first.</summary>
+    private void InitMethods(Container container)
+    {
         foreach (var method in Members<MethodInfo>(InjectType))
             InitMethod(container, method);
     }

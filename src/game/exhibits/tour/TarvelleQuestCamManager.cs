@@ -42,14 +42,20 @@ public sealed partial class TarvelleQuestCamManager : Behaviour
             field = value;
             try
             {
-                if (IsInTour)
-                    Refresh360Tour();
+                BeforeCameraActivation();
             }
             finally
             {
                 value.IfExists()?.SetActive(true);
             }
         }
+    }
+
+    /// <summary>Runs while the new rig is still switched off: the tour's rig gets its floor.</summary>
+    private void BeforeCameraActivation()
+    {
+        if (IsInTour)
+            Refresh360Tour();
     }
 
     private bool IsInTour => camera360.Exists() && ActiveCameraObject == camera360;

@@ -65,6 +65,12 @@ public sealed partial class CamTransition
         if (!IsTargetFound)
             return;
         isTargetFound = false;
+        OnTrackingLost();
+    }
+
+    /// <summary>Hides the marker's own visuals, then frames the stage or hides it.</summary>
+    public void OnTrackingLost()
+    {
         ShowMarkerVisuals(false);
         if (isFinalPuzzle)
             TrackingLostFinal();

@@ -45,9 +45,12 @@ public abstract class Plugin : Behaviour
 
     protected sealed override void OnEnabled()
     {
-        pano = GetPanoInstance() ?? Scene.Find<Pano>();
+        InitializeRefs();
         OnEnableLate();
     }
+
+    /// <summary>Takes the viewer on this object, else the first in the scene; its renderer comes with it.</summary>
+    private void InitializeRefs() => pano = GetPanoInstance() ?? Scene.Find<Pano>();
 
     protected override void OnFirstFrame() => OnPluginStarted?.Invoke(this);
 

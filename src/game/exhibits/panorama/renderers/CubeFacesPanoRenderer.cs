@@ -69,7 +69,7 @@ public sealed class CubeFacesPanoRenderer : CubePanoRenderer
         return box;
     }
 
-    protected override Material[] CreateMaterials()
+    protected override Material[] CreateMaterial()
     {
         if (materials.Length == 0)
             materials = [.. CubeUV.sides.Select(_ => NewMaterial())];

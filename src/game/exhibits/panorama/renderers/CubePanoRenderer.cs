@@ -10,6 +10,8 @@ public abstract class CubePanoRenderer : PanoRenderer
         set => Reshape(ref field, value);
     } = new(10);
 
+    protected override bool ValidateFields() => true;
+
     protected override Mesh BuildMesh() => PanoShapes.Box(size, new CubeUV());
 
     protected override Vector3 GetLocalPosition(float pan, float tilt) => GetPointOnBox(pan, tilt, size);

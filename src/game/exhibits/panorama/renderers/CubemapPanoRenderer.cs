@@ -18,7 +18,7 @@ public sealed class CubemapPanoRenderer : CubePanoRenderer
             ? CreatePanoInstance<CubemapPanoRenderer>(made => (made.cubemap, made.size) = (cubemap, size))
             : throw new ArgumentException("Cubemap can not be null.");
 
-    protected override Material[] CreateMaterials()
+    protected override Material[] CreateMaterial()
     {
         material ??= NewMaterial();
         if (!material.HasProperty(MaterialProperties.Cubemap))

@@ -70,6 +70,8 @@ public sealed class CylindricalPanoRenderer : SingleTexturePanoRenderer
         }
     }
 
+    protected override bool ValidateFields() => sides is >= MinSides and <= MaxSides && radius >= MinRadius;
+
     protected override Mesh BuildMesh() => PanoShapes.Cylinder(radius, height, sides, uv);
 
     protected override Vector3 GetLocalPosition(float pan, float tilt) =>

@@ -50,8 +50,7 @@ public abstract partial class PanoRenderer : Behaviour
         set
         {
             _shader = value;
-            foreach (var material in meshRenderer?.SharedMaterials ?? [])
-                material?.Shader = shader;
+            UpdateShader();
         }
     }
 
@@ -93,12 +92,22 @@ public abstract partial class PanoRenderer : Behaviour
             asset.DestroyNow();
     }
 
+    /// <summary>Gives the shader to the materials in use.</summary>
+    public virtual void UpdateShader()
+    {
+        foreach (var material in meshRenderer?.SharedMaterials ?? [])
+            material?.Shader = shader;
+    }
+
+    /// <summary>Whether the settings describe a shape that can be made. The setters keep them so.</summary>
+    protected abstract bool ValidateFields();
+
     protected abstract Mesh BuildMesh();
 
     /// <summary>The materials, one a sub-mesh, with their textures. Those that are missing are made.</summary>
-    protected abstract Material[] CreateMaterials();
+    protected abstract Material[] CreateMaterial();
 
-    /// <summary>Destroys and forgets the materials that <see cref="CreateMaterials"/> gave.</summary>
+    /// <summary>Destroys and forgets the materials that <see cref="CreateMaterial"/> gave.</summary>
     protected abstract void DropMaterials();
 
     protected Material NewMaterial() => defaultMaterial.IfExists()?.Copy() ?? new Material(shader);
@@ -133,7 +142,9 @@ public abstract partial class PanoRenderer : Behaviour
 
     private void CreateMesh()
     {
-        var materials = CreateMaterials();
+        if (!ValidateFields())
+            return;
+        var materials = CreateMaterial();
         var owner = SceneObject.FindChild(MeshObjectName) ?? SceneObject.AddChild(MeshObjectName);
         meshRenderer = owner.GetOrAdd<SolidRenderer>();
         meshRenderer.SharedMaterials = materials;

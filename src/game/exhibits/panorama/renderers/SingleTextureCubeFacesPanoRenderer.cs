@@ -42,6 +42,8 @@ public sealed class SingleTextureCubeFacesPanoRenderer : SingleTexturePanoRender
         return side >= 0;
     }
 
+    protected override bool ValidateFields() => true;
+
     protected override Mesh BuildMesh() => PanoShapes.Box(size, cubeUV);
 
     protected override Vector3 GetLocalPosition(float pan, float tilt) => GetPointOnBox(pan, tilt, size);

@@ -62,7 +62,7 @@ public abstract class SingleTexturePanoRenderer : PanoRenderer, ISingleTexturePa
         texture = downloaded;
     }
 
-    protected override Material[] CreateMaterials()
+    protected override Material[] CreateMaterial()
     {
         _material = material ?? NewMaterial();
         SetMainTexture(_material, texture);

@@ -78,6 +78,9 @@ public sealed class SphericalPanoRenderer : SingleTexturePanoRenderer
         return true;
     }
 
+    protected override bool ValidateFields() =>
+        radius >= MinRadius && (meshType == MeshType.icosahedron ? quality <= MaxQuality : segments >= MinSegments);
+
     protected override Mesh BuildMesh() =>
         meshType == MeshType.sphere ? PanoShapes.Sphere(radius, segments, uv) : Icosphere.Build(radius, quality, uv);
 

@@ -196,8 +196,17 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
         }
         Log.Info($"Texture [{request.Name}] loaded in [{Clock.RealTime - done.StartedAt:0.###}] s");
         request.Take(done.Picture);
-        cache.Add(request);
+        AddTexToCache(request);
         request.Report(null);
+    }
+
+    /// <summary>A request that everyone has let go of is gone, and can't be kept.</summary>
+    private void AddTexToCache(TextureLoadRequestImpl request)
+    {
+        if (request.IsWanted)
+            cache.Add(request);
+        else
+            Log.Error("Can't add to cache");
     }
 
     private sealed record Upload(TextureLoadRequestImpl Request, Picture Picture, PictureLoad Load, double StartedAt);

@@ -56,6 +56,22 @@ public class MetadataTests
         Assert.All([root[-1], root[3], root[1, 0], root[2, 2, 0]], Assert.Null);
     }
 
+    [Fact]
+    public void A_tree_is_written_back_searched_by_key_and_read_into_a_type()
+    {
+        var text = """{"id":"Ж\"q","pan":-12.5,"links":[{"id":"a","pan":90}],"none":null,"on":true}""";
+        var root = JSON.Parse(text);
+
+        Assert.Equal(text, root.ToString());
+        Assert.Equal(["Ж\"q", "a"], root.GetAll("id").Select(item => item.V<string>()));
+        var read = (Place)root.Deserialize(typeof(Place))!;
+        Assert.Equal(("Ж\"q", -12.5f, "a", 90f), (read.id, read.pan, read.links[0].id, read.links[0].pan));
+
+        root["links"]!.AppendObject(JSON.Parse("[]"));
+        Assert.EndsWith("""{"id":"a","pan":90},[]],"none":null,"on":true}""", root.ToString());
+        Assert.Throws<InvalidOperationException>(() => root.AppendObject(root));
+    }
+
     [Theory]
     [InlineData("[1,?]", 1, "Unrecognized token at index3")]
     [InlineData("[1,", 1, "Unrecognized token at index3")]
@@ -66,4 +82,11 @@ public class MetadataTests
             message,
             Assert.Throws<FormatException>(() => JSON.Parse(string.Concat(Enumerable.Repeat(text, times)))).Message
         );
+}
+
+public sealed class Place
+{
+    public string id = "";
+    public float pan;
+    public List<Place> links = [];
 }

@@ -1,8 +1,19 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
 namespace Sorvanta.Vistel.Json;
 
 /// <summary>A number, a text, a truth value or null.</summary>
 public sealed class JSONValue : JSONItem
 {
+    /// <summary>Escapes only what JSON requires, so that text in any script reads as it is.</summary>
+    [KeptAcrossRuns]
+    private static readonly JsonSerializerOptions PlainText = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     private readonly object? value;
 
     internal JSONValue(object? value) => this.value = value;
@@ -39,4 +50,29 @@ public sealed class JSONValue : JSONItem
             throw new FormatException($"[{value}] is no {type.Name}", exception);
         }
     }
+
+    public override void ToJSON(StringBuilder builder)
+    {
+        switch (value)
+        {
+            case string text:
+                WriteString(builder, text);
+                break;
+            case double number:
+                builder.Append(number.ToString("R", CultureHelper.numberFormat));
+                break;
+            case long number:
+                builder.Append(number.ToString(CultureHelper.numberFormat));
+                break;
+            case bool truth:
+                builder.Append(truth ? "true" : "false");
+                break;
+            default:
+                builder.Append("null");
+                break;
+        }
+    }
+
+    internal static void WriteString(StringBuilder builder, string text) =>
+        builder.Append(JsonSerializer.Serialize(text, PlainText));
 }
