@@ -45,7 +45,13 @@ public abstract class PuzzleMoveType : Component
         bool b_PuzzleSolved
     )
     {
-        var hovered = HoveredObject(_detectClick, rV_PuzzleDetector, myLayer, cameraUseForFocus, b_PuzzleSolved);
+        var hovered = new StateButtonSearch(
+            _detectClick,
+            rV_PuzzleDetector,
+            myLayer,
+            cameraUseForFocus,
+            b_PuzzleSolved
+        ).Hovered();
         var look = hovered is not null && Manager.b_DesktopInputs ? CanGrab : NoSelection;
         if (rV_PuzzleDetector.b_FocusActivated)
         {
@@ -67,7 +73,13 @@ public abstract class PuzzleMoveType : Component
         bool b_PuzzleSolved
     )
     {
-        var button = ClickedButton(_detectClick, rV_PuzzleDetector, myLayer, cameraUseForFocus, b_PuzzleSolved);
+        var button = new StateButtonSearch(
+            _detectClick,
+            rV_PuzzleDetector,
+            myLayer,
+            cameraUseForFocus,
+            b_PuzzleSolved
+        ).Clicked();
         PressStateButton(button, c_puzzle, b_PuzzleSolved);
     }
 
@@ -143,40 +155,6 @@ public abstract class PuzzleMoveType : Component
 
     internal static Transform? PointerClick(detectPuzzleClick_Rk clicks, int layers, Camera? camera) =>
         clicks.Dec_F_detectPuzzleClick(layers, Manager, 0, camera);
-
-    /// <summary>Out of focus, a solved puzzle has nothing to point at.</summary>
-    internal static Transform? HoveredObject(
-        detectPuzzleClick_Rk clicks,
-        RV_PuzzleDetector_Rk detector,
-        int layers,
-        Camera? focusCamera,
-        bool isSolved
-    ) =>
-        CurrentMode switch
-        {
-            _ when detector.b_FocusActivated => clicks.DetectPuzzleStateObject(layers, Manager, 0, focusCamera),
-            _ when isSolved => null,
-            InteractionMode.Ray => clicks.DetectPuzzleStateObjectsRaycast(layers, true),
-            InteractionMode.Hand => Hand?.SelectedObjectPuzzleState,
-            _ => clicks.DetectPuzzleStateObject(layers, Manager, 0, Manager.returnMainCamera()),
-        };
-
-    /// <summary>Like <see cref="HoveredObject"/>, but only in the frame of a click.</summary>
-    internal static Transform? ClickedButton(
-        detectPuzzleClick_Rk clicks,
-        RV_PuzzleDetector_Rk detector,
-        int layers,
-        Camera? focusCamera,
-        bool isSolved
-    ) =>
-        CurrentMode switch
-        {
-            _ when detector.b_FocusActivated => PointerClick(clicks, layers, focusCamera),
-            _ when isSolved => null,
-            InteractionMode.Ray => clicks.Dec_VRRaycastCheckClick(layers),
-            InteractionMode.Hand when Manager.ValidationWentDown => Hand?.SelectedObjectPuzzleState,
-            _ => PointerClick(clicks, layers, Manager.returnMainCamera()),
-        };
 
     private protected virtual string ExitRefusal(Transform button) => StateButton.NoFocusToLeave;
 

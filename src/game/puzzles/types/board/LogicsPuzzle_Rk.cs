@@ -45,10 +45,12 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
     /// <summary>A solved puzzle still answers the scene's own calls, except along the hand's ray.</summary>
     private bool IsOutOfReach => b_PuzzleSolved && PuzzleMoveType.CurrentMode == InteractionMode.Ray;
 
+    private StateButtonSearch Buttons => new(DetectClick, rV_PuzzleDetector, myLayer, CamToUse, IsOutOfReach);
+
     /// <summary>For scenes that drive the hover feedback of the state buttons themselves.</summary>
     public void feedbackPuzzleState()
     {
-        var hovered = PuzzleMoveType.HoveredObject(DetectClick, rV_PuzzleDetector, myLayer, CamToUse, IsOutOfReach);
+        var hovered = Buttons.Hovered();
         var wasOverButton = isOverButton;
         isOverButton = hovered is not null && StateButton.IsNamedLikeOne(hovered);
         if (!isOverButton)
@@ -72,7 +74,7 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
     /// <summary>For scenes that drive the state buttons themselves.</summary>
     public void puzzleStateButtons()
     {
-        var button = PuzzleMoveType.ClickedButton(DetectClick, rV_PuzzleDetector, myLayer, CamToUse, IsOutOfReach);
+        var button = Buttons.Clicked();
         MoveType.PressStateButton(button, this, b_PuzzleSolved, byNameAlone: true);
     }
 
