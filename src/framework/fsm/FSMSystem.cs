@@ -22,7 +22,9 @@ public class FSMSystem(int stateId)
     private FSMState? currentState;
     private bool delayedTriggerMode;
 
-    public int CurrentStateID { get; private set; } = stateId;
+    private int currentStateID = stateId;
+
+    public int CurrentStateID => currentStateID;
 
     public FSMState CurrentState =>
         currentState ?? throw new InvalidOperationException($"The first state [{CurrentName}] was never added");
@@ -142,7 +144,7 @@ public class FSMSystem(int stateId)
             CurrentState.OnExit();
 
             NextStateID = (int)StateIDDefault.InvalidStateID;
-            CurrentStateID = next.ID;
+            currentStateID = next.ID;
             currentState = next;
             Log.Info($"Entry to state [{CurrentName}], frame {Clock.FrameCount}");
             next.OnEntry();

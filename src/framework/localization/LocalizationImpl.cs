@@ -29,7 +29,9 @@ public sealed class LocalizationImpl : Localization
 
     public event Action? LanguageChanged;
 
-    public Language? CurrentLanguage { get; private set; }
+    private Language? curLanguage;
+
+    public Language? CurrentLanguage => curLanguage;
 
     public IEnumerable<Language> Languages => GetLanguagesList().Select(Load);
 
@@ -41,13 +43,13 @@ public sealed class LocalizationImpl : Localization
             return false;
         if (lang is null || !languages.TryGetValue(lang, out var loaded))
         {
-            CurrentLanguage = null;
+            curLanguage = null;
             Log.Error($"Localization has no language \"{lang}\"");
             return false;
         }
 
-        CurrentLanguage = Load(lang);
-        if (loaded is null && CurrentLanguage.reservLanguage is { } reserve && languages.ContainsKey(reserve))
+        curLanguage = Load(lang);
+        if (loaded is null && curLanguage.reservLanguage is { } reserve && languages.ContainsKey(reserve))
             Load(reserve);
         LanguageChanged?.Invoke();
         return true;
@@ -66,7 +68,7 @@ public sealed class LocalizationImpl : Localization
             var updated = languages[lang] = Parse(json);
             if (CurrentLanguage?.name != lang)
                 return;
-            CurrentLanguage = updated;
+            curLanguage = updated;
             LanguageChanged?.Invoke();
         }
         catch (Exception exception)

@@ -20,13 +20,15 @@ public sealed class LifetimeNotControlled : LifetimeManager
 /// <summary>Keeps one object for good.</summary>
 public class LifetimeSingleton : LifetimeManager
 {
-    public object? Value { get; protected set; }
+    private protected object? storedValue;
+
+    public object? Value => storedValue;
 
     public virtual void SetValue(BuildContext? context, object obj)
     {
-        if (Value is not null)
+        if (storedValue is not null)
             throw new InvalidOperationException($"Recreating singletone {obj.GetType().FullName}");
-        Value = obj;
+        storedValue = obj;
     }
 }
 
@@ -39,7 +41,7 @@ public sealed class LifetimeExternalControll : LifetimeSingleton
     public static void Reset()
     {
         foreach (var manager in managersList)
-            manager.Value = null;
+            manager.storedValue = null;
         managersList.Clear();
     }
 
@@ -53,17 +55,19 @@ public sealed class LifetimeExternalControll : LifetimeSingleton
 /// <summary>Keeps one object until the outermost resolution or injection under way has ended.</summary>
 public sealed class LifetimeHierarchical : LifetimeManager
 {
-    public object? Value { get; private set; }
+    private object? storedValue;
+
+    public object? Value => storedValue;
 
     public void SetValue(BuildContext? context, object obj)
     {
         if (context is null)
             return;
-        if (Value is not null)
+        if (storedValue is not null)
             throw new InvalidOperationException($"Recreating hierarchical object{obj.GetType().FullName}");
         while (context.Parent is { } parent)
             context = parent;
-        context.OnRelease += () => Value = null;
-        Value = obj;
+        context.OnRelease += () => storedValue = null;
+        storedValue = obj;
     }
 }

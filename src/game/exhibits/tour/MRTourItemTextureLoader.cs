@@ -17,16 +17,21 @@ public sealed class MRTourItemTextureLoader : Plugin, BeforeActivationNotificati
     /// <summary>The quality that was configured when the held request was made.</summary>
     private Quality360 requestedQuality;
 
+    /// <summary>The node's record, taken when loading starts.</summary>
+    private MRTourItem? mRTourItem;
+
+    private ITextureLoadRequest? textureLoadRequest;
+
     /// <summary>Setting it releases the request that was held.</summary>
     public ITextureLoadRequest? TextureLoadRequest
     {
-        get;
+        get => textureLoadRequest;
         set
         {
-            if (value == field)
+            if (value == textureLoadRequest)
                 return;
-            field?.Release();
-            field = value;
+            textureLoadRequest?.Release();
+            textureLoadRequest = value;
         }
     }
 
@@ -79,7 +84,8 @@ public sealed class MRTourItemTextureLoader : Plugin, BeforeActivationNotificati
 
     private void Request()
     {
-        if (TextureLoadRequest is not null || Get<MRTourItem>()?.fileName is not { Length: > 0 } fileName)
+        mRTourItem = Get<MRTourItem>();
+        if (TextureLoadRequest is not null || mRTourItem?.fileName is not { Length: > 0 } fileName)
             return;
         requestedQuality = AppConfig.Quality360;
         TextureLoadRequest = Pano360TexturesManager.Instance.RequestLoadTexture(fileName, OnTextureLoaded);

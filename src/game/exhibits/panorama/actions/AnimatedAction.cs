@@ -19,7 +19,10 @@ public abstract class AnimatedAction : InteractiveElementAction
 
     public float totalDuration => delay + duration;
 
-    public bool started => ActiveAnimations.GetValueOrDefault(GetType()) == this;
+    public bool started => activeAnimation == this;
+
+    /// <summary>The animation of this action's class that runs now, if any.</summary>
+    protected AnimatedAction? activeAnimation => ActiveAnimations.GetValueOrDefault(GetType());
 
     protected InteractiveElement? element { get; private set; }
 
@@ -44,8 +47,10 @@ public abstract class AnimatedAction : InteractiveElementAction
     /// <summary>The running animation of this class, if any, jumps to its end and stops.</summary>
     protected virtual void StopPreviousAnimation()
     {
-        if (ActiveAnimations.Remove(GetType(), out var previous))
-            previous.SetFixedValue();
+        if (activeAnimation is not { } previous)
+            return;
+        ActiveAnimations.Remove(GetType());
+        previous.SetFixedValue();
     }
 
     protected abstract void StoreInitialValue();

@@ -16,15 +16,23 @@ public sealed class PlaySound : InteractiveElementAction
     /// <summary>Lets a sound that still plays run on.</summary>
     public bool ignoreIfPlayed;
 
-    private SoundSource? ownSource;
+    /// <summary>What was played last, and by which source: the authored one, else one of the action's own.</summary>
+    public SoundClip? currentClip { get; private set; }
 
-    private SoundSource? CurrentSource => audioSource.IfExists() ?? ownSource.IfExists();
+    public SoundSource? currentSource
+    {
+        get => field.IfExists();
+        private set;
+    }
 
     public override void Invoke(InteractiveElement? element)
     {
-        if ((audioSource.IfExists()?.Clip.IfExists() ?? audioClip.IfExists()) is not { } clip)
+        if (audioSource.IfExists() is { } authored)
+            (currentSource, currentClip) = (authored, authored.Clip.IfExists() ?? currentClip);
+        currentClip = currentClip.IfExists() ?? audioClip.IfExists();
+        if (currentClip is not { } clip)
             return;
-        var source = CurrentSource ?? (ownSource = SceneObject.Add<SoundSource>());
+        var source = currentSource ?? (currentSource = SceneObject.Add<SoundSource>(added => added.Clip = clip));
         if (ignoreIfPlayed && source.IsPlaying)
             return;
         if (oneShot)
@@ -44,7 +52,7 @@ public sealed class PlaySound : InteractiveElementAction
         Invoke(element);
     }
 
-    public void Stop(InteractiveElement? element) => CurrentSource?.Stop();
+    public void Stop(InteractiveElement? element) => currentSource?.Stop();
 
     public void StopAllSounds(InteractiveElement? element) =>
         Scene.FindAll<PlaySound>().ForEach(each => each.Stop(element));

@@ -49,11 +49,11 @@ public sealed class SetScale : AnimatedAction
 
     private Vector3 initialValue;
 
-    private IScalableElement? Scalable => element as IScalableElement;
+    private IScalableElement? scalableElement => element as IScalableElement;
 
-    protected override void StoreInitialValue() => initialValue = Scalable?.scale ?? default;
+    protected override void StoreInitialValue() => initialValue = scalableElement?.scale ?? default;
 
-    protected override void SetAnimatedValue(float f) => Scalable?.scale = Maths.Lerp(initialValue, scale, f);
+    protected override void SetAnimatedValue(float f) => scalableElement?.scale = Maths.Lerp(initialValue, scale, f);
 
-    protected override void SetFixedValue() => Scalable?.scale = scale;
+    protected override void SetFixedValue() => scalableElement?.scale = scale;
 }

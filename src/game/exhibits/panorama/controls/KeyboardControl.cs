@@ -8,9 +8,15 @@ public sealed class KeyboardControl : SensitivityControl
         : Input.IsHeld(Key.Minus) || Input.IsHeld(Key.KeypadMinus) ? -1
         : 0;
 
+    /// <summary>Whose selection, a text field or a button, keeps the keys to itself.</summary>
+    private PointerSystem? eventSystem;
+
     protected override void OnFrame()
     {
-        if (FreePano is not { } viewer || IsOverruled || CanvasUtils.GetEventSystem().Selected.Exists())
+        if (FreePano is not { } viewer || IsOverruled)
+            return;
+        eventSystem = eventSystem.IfExists() ?? CanvasUtils.GetEventSystem();
+        if (eventSystem.Selected.Exists())
             return;
         var before = ViewOf(viewer);
         Steer(viewer, Input.Axis("Horizontal"), Input.Axis("Vertical"));

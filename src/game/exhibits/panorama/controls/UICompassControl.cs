@@ -10,6 +10,7 @@ public sealed class UICompassControl : UIControl
     private float startPan;
     private float targetPan;
     private float progress = 1;
+    private bool isAnim;
 
     private float CurrentPan => pano?.pan ?? 0;
 
@@ -29,7 +30,7 @@ public sealed class UICompassControl : UIControl
             viewer.pan = pan;
             return;
         }
-        (startPan, targetPan, progress) = (viewer.pan, pan, 0);
+        (startPan, targetPan, progress, isAnim) = (viewer.pan, pan, 0, true);
         RaiseInput();
     }
 
@@ -43,9 +44,11 @@ public sealed class UICompassControl : UIControl
 
     protected override void OnFrame()
     {
-        if (progress >= 1 || FreePano is not { } viewer)
+        if (!isAnim || FreePano is not { } viewer)
             return;
         progress = duration > 0 ? progress + Clock.FrameTime / duration : 1;
+        if (progress >= 1)
+            (progress, isAnim) = (1, false);
         viewer.pan = Maths.Lerp(startPan, targetPan, progress);
     }
 
