@@ -14,5 +14,6 @@ var root = new RootCommand("Tools for those who work on Tarvelle Quest.")
     new EditCommand(),
     new BenchCommand(),
     new TrackCommand(),
+    new WindowsCommand(),
 };
 return root.Parse(args).Invoke();

@@ -9,6 +9,7 @@ namespace Tarvelle.Museum;
 public static class Media
 {
     private static readonly ConcurrentDictionary<(Type, string), Asset> Known = [];
+    private static readonly ConcurrentDictionary<string, Picture?> Stills = [];
 
     public static Sprite Panel => Shape("panel", 32);
 
@@ -47,6 +48,18 @@ public static class Media
     /// <summary>A video of the folder "videos", by its name alone, to be stored inside a scene or bundle.</summary>
     public static VideoFile Video(string name) =>
         Once(name, () => new VideoFile { Name = name, Bytes = File.ReadAllBytes(Sources.Media($"videos/{name}.mp4")) });
+
+    /// <summary>The first frame of a video of the folder "videos", such as "story.mp4"; null if it has none.</summary>
+    public static Picture? Still(string video) =>
+        Stills.GetOrAdd(
+            video,
+            _ =>
+                Path.GetFileName(video) == video
+                && File.Exists(Sources.Media($"videos/{video}"))
+                && VideoStill.Of(Sources.Media($"videos/{video}")) is { } still
+                    ? Engine.Picture.FromEncoded(still, $"still_{Path.GetFileNameWithoutExtension(video)}")
+                    : null
+        );
 
     private static Sprite Shape(string name, float border = 0) =>
         Once(name, () => new Sprite(Picture($"ui/{name}.png")) { Border = new(border) });

@@ -4,13 +4,13 @@ public static partial class Narration
 {
     /// <summary>A video of the content cache, filling its parent and playing whenever it is shown.</summary>
     public static VideoConnect Video(SceneObject parent, string name, string file, bool loop) =>
-        Player(parent, name, loop)
+        Player(parent, name, file, loop)
             .SceneObject.Add<VideoConnect>(video => (video.videoName, video.playOnEnable) = (file, true));
 
     /// <summary>Like <see cref="Video"/>, but stored in the scene: for screens that may show before there is a cache.</summary>
     public static VideoPlayback BuiltInVideo(SceneObject parent, string name, string file, bool loop)
     {
-        var player = Player(parent, name, loop);
+        var player = Player(parent, name, file, loop);
         player.Clip = Media.Video(Path.GetFileNameWithoutExtension(file));
         player.SceneObject.Add<VideoLocalize>();
         return player;
@@ -30,14 +30,17 @@ public static partial class Narration
             (subtitles.subtitlesUIPanel, subtitles.subtitlesUIText) = SubtitleStrip(video.SceneObject)
         );
 
-    private static VideoPlayback Player(SceneObject parent, string name, bool loop)
+    /// <summary>Shows the video's first frame where it can't be played.</summary>
+    private static VideoPlayback Player(SceneObject parent, string name, string file, bool loop)
     {
         var frames = new TargetTexture(16, 9) { Name = name };
         var screen = parent.Box(name);
         screen.Add<TextureImage>(image =>
             (image.Texture, image.Fit, image.CatchesPointer) = (frames, PictureFit.Cover, false)
         );
-        return screen.Add<VideoPlayback>(player => (player.Target, player.Loop) = (frames, loop));
+        return screen.Add<VideoPlayback>(player =>
+            (player.Target, player.Loop, player.Still) = (frames, loop, Media.Still(file))
+        );
     }
 
     private static (SceneObject Panel, Label Text) SubtitleStrip(SceneObject video)

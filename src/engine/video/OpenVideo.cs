@@ -23,8 +23,6 @@ internal sealed class OpenVideo : ISamples, IDisposable
     {
         this.playback = playback;
         var decoder = Run.Setup.Video ?? throw new IOException("there is no video decoder");
-        if (decoder.Obstacle is { } obstacle)
-            throw new IOException(obstacle);
 
         var (bytes, path) = (playback.Clip.IfExists()?.Bytes, playback.FilePath);
         using (Stream file = bytes is null ? File.OpenRead(path) : new MemoryStream(bytes))

@@ -8,10 +8,16 @@ public sealed class VideoPlayback : Component, IVoiceControls
 {
     private static readonly Roster<VideoPlayback> Running = new();
 
+    /// <summary>Why this machine can't decode, once it has been said.</summary>
+    private static string? toldObstacle;
+
     /// <summary>Takes the size of the video when the first picture arrives, and keeps the last picture.</summary>
     public TargetTexture? Target;
 
     public bool PlayOnEnable;
+
+    /// <summary>The first frame, shown in the target in place of the video's own pictures when it can't be played.</summary>
+    public Texture? Still;
 
     /// <summary>Counts from the next start after a <see cref="Stop"/>. A video that lacks this track plays its first.</summary>
     public int SoundTrack;
@@ -20,6 +26,7 @@ public sealed class VideoPlayback : Component, IVoiceControls
     private Voice? voice;
     private byte[] pixels = [];
     private bool playAsked;
+    private bool stillDue;
     private bool seekAsked;
     private int laps;
     private long frame = -1;
@@ -90,7 +97,10 @@ public sealed class VideoPlayback : Component, IVoiceControls
 
     float IVoiceControls.Pitch => 1;
 
-    /// <summary>Starts with the next frame of the run; after the end, from the beginning again.</summary>
+    /// <summary>
+    /// Starts with the next frame of the run; after the end, from the beginning again. On a machine that can't decode
+    /// videos it ends at once, with its still on show.
+    /// </summary>
     public void Play() => playAsked = true;
 
     /// <summary>Closes the video and ends its decoders.</summary>
@@ -153,6 +163,15 @@ public sealed class VideoPlayback : Component, IVoiceControls
 
     private void Open()
     {
+        // Not a fault of the video: every video ends so on this machine, and one warning tells why.
+        if (Obstacle() is { } obstacle)
+        {
+            (playAsked, stillDue) = (false, true);
+            if (obstacle != toldObstacle)
+                Log.Warning($"No video can be played ({toldObstacle = obstacle}), so each shows its first frame");
+            Ended?.Invoke(this);
+            return;
+        }
         try
         {
             video = new OpenVideo(this);
@@ -205,8 +224,17 @@ public sealed class VideoPlayback : Component, IVoiceControls
         }
     }
 
+    private static string? Obstacle() =>
+        Run.Setup.Video is { } decoder ? decoder.Obstacle : "there is no video decoder";
+
     private void Show()
     {
+        if (stillDue && Target.Exists() && Still.IfExists() is { } still)
+        {
+            stillDue = false;
+            Target.Resize(still.Width, still.Height);
+            Drawing.Copy(still, Target);
+        }
         if (video is null || frame < 0 || !Target.Exists())
             return;
         if (pixels.Length == 0)
@@ -220,6 +248,7 @@ public sealed class VideoPlayback : Component, IVoiceControls
     private void Fail(string reason)
     {
         Stop();
+        stillDue = true;
         var message = $"The video [{Clip?.Name ?? FilePath}] can't be played: {reason}";
         // A script that asks again every frame must not flood the log.
         if (message != loggedError)

@@ -83,7 +83,6 @@ public sealed class VideoTests : IDisposable
     [InlineData("cut")]
     [InlineData("text")]
     [InlineData("noise")]
-    [InlineData("no ffmpeg")]
     public void A_video_that_cannot_be_played_fails_once_with_its_name(string fault)
     {
         var bytes = File.ReadAllBytes(file);
@@ -101,7 +100,6 @@ public sealed class VideoTests : IDisposable
         );
         if (fault == "missing")
             File.Delete(file);
-        decoder.Inner = fault == "no ffmpeg" ? new FfmpegDecoder([]) : decoder.Inner;
         using var run = Start(new SoundRecorder());
 
         var video = Play(file);
@@ -110,6 +108,38 @@ public sealed class VideoTests : IDisposable
         Assert.Equal(["failed"], events.Except(["prepared", "started"]));
         Assert.Contains(file, Assert.Single(run.Errors));
         Assert.Equal((false, 0), (video.IsPlaying, decoder.StillOpen));
+    }
+
+    [Theory]
+    [InlineData("no ffmpeg", "ended ended", 0)]
+    [InlineData("damaged", "failed failed", 2)]
+    public void A_video_that_cannot_be_played_shows_its_still_in_its_place(string fault, string ends, int errors)
+    {
+        if (fault == "damaged")
+            File.WriteAllText(file, "#EXTM3U and more");
+        else
+            decoder.Inner = new FfmpegDecoder([]);
+        using var run = new TestRun(new() { Draws = true, Adjust = setup => setup with { Video = decoder } });
+        var still = new Picture(4, 2, PixelFormat.Opaque);
+        still.Fill(new Color(0.2f, 0.6f, 1));
+        var videos = new[] { Play(file), Play(file) };
+        foreach (var video in videos)
+            (video.Target, video.Still, video.Loop) = (new TargetTexture(16, 9), still, true);
+
+        run.RunFor(1);
+        Drawing.Screenshot();
+
+        Assert.Equal(ends, string.Join(' ', events));
+        Assert.All(
+            videos,
+            video => Assert.Equal((false, 4, 2), (video.IsPlaying, video.Target!.Width, video.Target.Height))
+        );
+        Assert.Equal(0.6f, videos[1].Target!.Read().GetPixel(3, 1).G, 0.02f);
+        Assert.Equal(errors, run.Errors.Count);
+        var warnings = run.Log.Count(entry =>
+            entry.Level == LogLevel.Warning && entry.Message.Contains("ffmpeg is missing")
+        );
+        Assert.Equal(errors == 0 ? 1 : 0, warnings);
     }
 
     private TestRun Start(ISoundDevice? sound = null) =>

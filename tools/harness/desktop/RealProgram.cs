@@ -12,27 +12,19 @@ public sealed partial class RealProgram : IDisposable
 
     /// <param name="display">Null for a machine without one.</param>
     public RealProgram(VirtualDisplay? display, params string[] arguments)
-        : this(null, display, arguments) { }
+        : this(null, display, folder => Dotnet(display, ["--data-dir", folder, .. arguments])) { }
 
-    private RealProgram(string? dataFolder, VirtualDisplay? display, string[] arguments)
+    /// <summary>Another build of the program, which <paramref name="start"/> starts over the data folder it is given.</summary>
+    public RealProgram(VirtualDisplay display, Func<string, ChildProcess> start)
+        : this(null, display, start) { }
+
+    private RealProgram(string? dataFolder, VirtualDisplay? display, Func<string, ChildProcess> start)
     {
         this.display = display;
         ownData = dataFolder is null ? new TempFolder() : null;
         DataFolder = dataFolder ?? ownData!.Path;
         File.Delete(LogFile);
-        Process = new ChildProcess(
-            "dotnet",
-            [typeof(Installation).Assembly.Location, "--data-dir", DataFolder, .. arguments],
-            new()
-            {
-                ["DISPLAY"] = display?.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["SDL_VIDEO_DRIVER"] = null,
-                ["SDL_AUDIO_DRIVER"] = "dummy",
-                ["XDG_RUNTIME_DIR"] = null,
-                ["LC_ALL"] = "C.UTF-8",
-            }
-        );
+        Process = start(DataFolder);
     }
 
     public ChildProcess Process { get; }
@@ -40,6 +32,10 @@ public sealed partial class RealProgram : IDisposable
     public string DataFolder { get; }
 
     public string Log => File.Exists(LogFile) ? File.ReadAllText(LogFile) : "";
+
+    /// <summary>The lines of the log that tell of an error or an exception.</summary>
+    public IEnumerable<string> LoggedErrors =>
+        Log.Split('\n').Where(line => line.Contains(" Error: ") || line.Contains(" Exception: "));
 
     /// <summary>The state of the quest's flow, by the log.</summary>
     public QuestFSM.State State =>
@@ -55,7 +51,22 @@ public sealed partial class RealProgram : IDisposable
 
     /// <summary>Starts it over a data folder that is there already, and stays.</summary>
     public static RealProgram Over(string dataFolder, VirtualDisplay display, params string[] arguments) =>
-        new(dataFolder, display, arguments);
+        new(dataFolder, display, folder => Dotnet(display, ["--data-dir", folder, .. arguments]));
+
+    private static ChildProcess Dotnet(VirtualDisplay? display, string[] arguments) =>
+        new(
+            "dotnet",
+            [typeof(Installation).Assembly.Location, .. arguments],
+            new()
+            {
+                ["DISPLAY"] = display?.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["SDL_VIDEO_DRIVER"] = null,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["XDG_RUNTIME_DIR"] = null,
+                ["LC_ALL"] = "C.UTF-8",
+            }
+        );
 
     /// <summary>Waits for the window and gives it the keyboard, as a window manager would. Returns its X id.</summary>
     public string AwaitWindow()

@@ -34,6 +34,19 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Points are pixels from the bottom left, as in the engine.</summary>
     public void Click(Vector2 point) => Xdotool("mousemove", Whole(point.X), Whole(height - 1 - point.Y), "click", "1");
 
+    public void Hold(Vector2 point, double seconds) =>
+        Xdotool(
+            "mousemove",
+            Whole(point.X),
+            Whole(height - 1 - point.Y),
+            "mousedown",
+            "1",
+            "sleep",
+            seconds.ToString(CultureInfo.InvariantCulture),
+            "mouseup",
+            "1"
+        );
+
     /// <summary>Latin and Cyrillic.</summary>
     public void Type(string text) => Xdotool("type", "--", text);
 
@@ -45,6 +58,14 @@ public sealed class VirtualDisplay : IDisposable
         using var screen = Grab();
         var pixel = screen.GetPixel((int)point.X, height - 1 - (int)point.Y);
         return new Color(pixel.Red / 255f, pixel.Green / 255f, pixel.Blue / 255f);
+    }
+
+    /// <summary>Saves what the screen shows as a PNG file.</summary>
+    public void Save(string path)
+    {
+        using var screen = Grab();
+        using var file = File.Create(path);
+        screen.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
     public void Dispose()

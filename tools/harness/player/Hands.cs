@@ -3,10 +3,13 @@ namespace Tarvelle.Harness;
 /// <summary>Works the interface as a person does: a control counts only where it is drawn, on screen and uncovered.</summary>
 public sealed class Hands(TestRun run)
 {
-    private const double LongPressSeconds = 1.2;
+    public const double LongPressSeconds = 1.2;
 
     /// <summary>A control's name and place, just before it is clicked.</summary>
     public event Action<string, Vector2>? Clicking;
+
+    /// <summary>A control's name and place, just before it is held down for <see cref="LongPressSeconds"/>.</summary>
+    public event Action<string, Vector2>? Holding;
 
     /// <summary>Where a click reaches a usable control of that name; null when there is no such place.</summary>
     public static Vector2? PlaceOf(string name) =>
@@ -45,7 +48,9 @@ public sealed class Hands(TestRun run)
     public void LongPress(string name)
     {
         AwaitControl(name);
-        run.MoveMouse(PlaceOf(name)!.Value);
+        var place = PlaceOf(name)!.Value;
+        Holding?.Invoke(name, place);
+        run.MoveMouse(place);
         run.Input.Press(Key.MouseLeft);
         run.RunFor(LongPressSeconds);
         run.Input.Release(Key.MouseLeft);
