@@ -42,15 +42,22 @@ public abstract class Puzzle_Rk : Behaviour
     }
 
     /// <summary>Whether the puzzle takes moves now.</summary>
-    public bool IsInPlay => Access.b_PuzzleIsActivated && !b_PuzzleSolved;
+    public bool IsInPlay => _conditionsToAccessThePuzzle.b_PuzzleIsActivated && !b_PuzzleSolved;
 
     private protected static Camera? MainCamera => RV_GlobalPuzzleManager_Rk.instance?.returnMainCamera();
 
-    private protected detectPuzzleClick_Rk DetectClick { get; } = new();
+    public conditionsToAccessThePuzzle_Rk _conditionsToAccessThePuzzle =>
+        field ??= Require<conditionsToAccessThePuzzle_Rk>();
 
-    private protected PuzzleMoveType MoveType => field ??= Require<PuzzleMoveType>();
+    public actionsWhenPuzzleIsSolved_Rk _actionsWhenPuzzleIsSolved => field ??= Require<actionsWhenPuzzleIsSolved_Rk>();
 
-    private conditionsToAccessThePuzzle_Rk Access => field ??= Require<conditionsToAccessThePuzzle_Rk>();
+    /// <summary>Plays every sound of the puzzle, if there is one.</summary>
+    public SoundSource? a_Source => field.IfExists() ?? (field = Get<SoundSource>());
+
+    private protected detectPuzzleClick_Rk _detectClick { get; } = new();
+
+    /// <summary>The input companion beside the puzzle.</summary>
+    private protected abstract PuzzleMoveType MoveType { get; }
 
     public void F_ResetPuzzle()
     {
@@ -81,7 +88,7 @@ public abstract class Puzzle_Rk : Behaviour
             puzzleSolved();
         }
         else
-            Access.checkAccessAllowed();
+            _conditionsToAccessThePuzzle.checkAccessAllowed();
     }
 
     protected override void OnFirstFrame()
@@ -93,7 +100,7 @@ public abstract class Puzzle_Rk : Behaviour
 
     protected override void OnFrame()
     {
-        if (Access.b_PuzzleIsActivated)
+        if (_conditionsToAccessThePuzzle.b_PuzzleIsActivated)
         {
             if (b_OnlyTheFirstTime)
             {
@@ -105,12 +112,20 @@ public abstract class Puzzle_Rk : Behaviour
         }
 
         // A puzzle in focus that is solved or locked keeps its buttons, so that the player can still leave it.
-        var isOpen = Access.b_PuzzleIsActivated || rV_PuzzleDetector.b_FocusActivated;
-        if (isOpen && Access.b_PuzzleStateButtons)
+        var isOpen = _conditionsToAccessThePuzzle.b_PuzzleIsActivated || rV_PuzzleDetector.b_FocusActivated;
+        if (isOpen && _conditionsToAccessThePuzzle.b_PuzzleStateButtons)
         {
             var camera = CamToUse;
-            MoveType.feedbackPuzzleState(DetectClick, rV_PuzzleDetector, myLayer, camera, b_PuzzleSolved);
-            MoveType.puzzleStateButtons(DetectClick, rV_PuzzleDetector, myLayer, camera, this, b_PuzzleSolved);
+            MoveType.feedbackPuzzleState(_detectClick, rV_PuzzleDetector, myLayer, camera, b_PuzzleSolved);
+            MoveType.puzzleStateButtons(
+                _detectClick,
+                rV_PuzzleDetector,
+                myLayer,
+                camera,
+                this,
+                SceneObject,
+                b_PuzzleSolved
+            );
         }
     }
 
@@ -132,9 +147,10 @@ public abstract class Puzzle_Rk : Behaviour
     /// <summary>Takes over and shows a saved state; false if it does not fit.</summary>
     private protected abstract bool TryRestore(SaveValue saved);
 
-    private protected Transform? ClickedObject() => MoveType.returnObjectSelectedObject(DetectClick, myLayer, CamToUse);
+    private protected Transform? ClickedObject() =>
+        MoveType.returnObjectSelectedObject(_detectClick, myLayer, CamToUse);
 
-    private protected void Play(SoundClip? clip, float volume) => Get<SoundSource>()?.PlayOnTop(clip, volume);
+    private protected void Play(SoundClip? clip, float volume) => a_Source?.PlayOnTop(clip, volume);
 
     /// <summary>Ends a solution check with what the puzzle's rule found.</summary>
     private protected void Judge(bool isSolution)
@@ -148,13 +164,13 @@ public abstract class Puzzle_Rk : Behaviour
     /// <summary>A puzzle that is marked solved already was restored so, and does not play its sequence again.</summary>
     private protected virtual void puzzleSolved()
     {
-        var actions = Require<actionsWhenPuzzleIsSolved_Rk>();
+        var actions = _actionsWhenPuzzleIsSolved;
         if (!b_PuzzleSolved || CanvasD_Rk.SolvesAnyMove)
             actions.F_PuzzleSolved();
         else
             actions.b_actionsWhenPuzzleIsSolved = true;
 
-        Access.changeSpriteAndLedWhenPuzzleSolved();
+        _conditionsToAccessThePuzzle.changeSpriteAndLedWhenPuzzleSolved();
         actions.objectActivatedWhenPuzzleIsSolved.IfExists()?.SetActive(true);
         b_PuzzleSolved = true;
         rV_PuzzleDetector.b_PuzzleIsSolved = true;

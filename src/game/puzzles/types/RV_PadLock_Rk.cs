@@ -19,6 +19,9 @@ public sealed class RV_PadLock_Rk : Behaviour
     /// <summary>Open, or opening.</summary>
     public bool b_Unlock;
 
+    /// <summary>The source beside the padlock, taken before the first frame.</summary>
+    private SoundSource? _Source;
+
     private float Height
     {
         get => Transform.LocalPosition.Y;
@@ -30,7 +33,7 @@ public sealed class RV_PadLock_Rk : Behaviour
     public IEnumerator I_RV_OpenPadLock()
     {
         b_Unlock = true;
-        Get<SoundSource>()?.PlayOnTop(a_Unlock);
+        _Source.IfExists()?.PlayOnTop(a_Unlock);
         while (Height != endPosition)
         {
             Height = Maths.MoveTowards(Height, endPosition, Clock.FrameTime * speed);
@@ -48,6 +51,8 @@ public sealed class RV_PadLock_Rk : Behaviour
         b_Unlock = SaveText.ValueAt(s_ObjectDatas, 1) == SaveText.Flag(true);
         Height = b_Unlock ? endPosition : startPosition;
     }
+
+    protected override void OnFirstFrame() => _Source = Get<SoundSource>();
 
     public string RV_SaveData() => SaveValue.Write(b_Unlock, []);
 }

@@ -23,6 +23,9 @@ public sealed class actionsWhenPuzzleIsSolved_Rk : Behaviour
 
     public RV_PuzzleDetector_Rk? rV_PuzzleDetector { get; private set; }
 
+    /// <summary>The source on the puzzle's root, taken before the first frame.</summary>
+    public SoundSource? a_Source { get; private set; }
+
     public bool returnactionsWhenPuzzleIsSolved() => b_actionsWhenPuzzleIsSolved;
 
     public void F_PuzzleSolved() => StartRoutine(I_PuzzleSolved());
@@ -52,11 +55,14 @@ public sealed class actionsWhenPuzzleIsSolved_Rk : Behaviour
             rV_PuzzleDetector.Rv_DeactivatePuzzle();
     }
 
-    protected override void OnFirstFrame() =>
+    protected override void OnFirstFrame()
+    {
+        a_Source = Get<SoundSource>();
         rV_PuzzleDetector = SceneObject
             .SelfAndBelow()
             .LastOrDefault(each => each.Name == KitNames.Detector)
             ?.Get<RV_PuzzleDetector_Rk>();
+    }
 
     private static void PutPointerAway()
     {
@@ -71,7 +77,7 @@ public sealed class actionsWhenPuzzleIsSolved_Rk : Behaviour
 
     private void PlaySound()
     {
-        if (Get<SoundSource>() is not { } source || !a_puzzleSolved.Exists())
+        if (a_Source.IfExists() is not { } source || !a_puzzleSolved.Exists())
             return;
         source.Clip = a_puzzleSolved;
         source.Volume = a_puzzleSolvedVolume;

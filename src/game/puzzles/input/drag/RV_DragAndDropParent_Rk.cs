@@ -44,6 +44,14 @@ public sealed class RV_DragAndDropParent_Rk : Behaviour
     /// <summary>The state button within reach.</summary>
     public Transform? SelectedObjectPuzzleState { get; private set; }
 
+    // What this frame's reach found: a piece, a drop spot, a state button.
+    public bool b_SelectedObjectLogicOrGear { get; private set; }
+    public bool b_SelectedObjectAxis { get; private set; }
+    public bool b_SelectedPuzzleStateObject { get; private set; }
+
+    /// <summary>The hand's own renderer, which its colour operations tint.</summary>
+    public Renderer? rend => field.IfExists() ?? (field = Get<Renderer>());
+
     /// <summary>The hand holds a piece that it touched.</summary>
     public bool b_ObjSelected { get; set; }
 
@@ -175,6 +183,11 @@ public sealed class RV_DragAndDropParent_Rk : Behaviour
             }
         }
         SelectedObjectLogicOrGear = touchesPiece ? piece : null;
+        (b_SelectedObjectLogicOrGear, b_SelectedObjectAxis, b_SelectedPuzzleStateObject) = (
+            touchesPiece,
+            SelectedObjectAxis is not null,
+            SelectedObjectPuzzleState is not null
+        );
         return touchesPiece;
     }
 
@@ -184,5 +197,5 @@ public sealed class RV_DragAndDropParent_Rk : Behaviour
             ray.Transform.LocalScale = scale;
     }
 
-    private void Tint(Color color) => Get<Renderer>()?.Material.Color = color;
+    private void Tint(Color color) => rend?.Material.Color = color;
 }

@@ -70,6 +70,7 @@ public abstract class PuzzleMoveType : Component
         int myLayer,
         Camera? cameraUseForFocus,
         Puzzle_Rk c_puzzle,
+        SceneObject puzzle,
         bool b_PuzzleSolved
     )
     {
@@ -106,7 +107,7 @@ public abstract class PuzzleMoveType : Component
         {
             case StateButton.Reset when !b_PuzzleSolved:
                 Log.Info("Reset");
-                c_puzzle.F_ResetPuzzle();
+                returnPuzzleType(c_puzzle, c_puzzle.SceneObject);
                 break;
             case StateButton.Exit when detector.b_FocusActivated:
                 Log.Info("Exit Puzzle");
@@ -155,6 +156,13 @@ public abstract class PuzzleMoveType : Component
 
     internal static Transform? PointerClick(detectPuzzleClick_Rk clicks, int layers, Camera? camera) =>
         clicks.Dec_F_detectPuzzleClick(layers, Manager, 0, camera);
+
+    /// <summary>Resets the puzzle of that kind on the object.</summary>
+    private static void returnPuzzleType(Puzzle_Rk newComponent, SceneObject puzzle)
+    {
+        if (puzzle.Get<Puzzle_Rk>() is { } found && found.GetType() == newComponent.GetType())
+            found.F_ResetPuzzle();
+    }
 
     private protected virtual string ExitRefusal(Transform button) => StateButton.NoFocusToLeave;
 

@@ -12,6 +12,9 @@ public sealed class Menu_Manager_Rk : Behaviour
 
     public int CurrentPage { get; private set; }
 
+    /// <summary>The last switch started.</summary>
+    public Routine? Coroutine { get; private set; }
+
     public void GoToOtherPageWithHisNumber(int newCanvasNumber) => GoToOtherPage(List_GroupCanvas[newCanvasNumber]);
 
     public void GoToOtherPage(FadeGroup newCanvas)
@@ -21,7 +24,7 @@ public sealed class Menu_Manager_Rk : Behaviour
         var steps = MoveToPosition(List_GroupCanvas[CurrentPage], newCanvas);
         if (List_GroupCanvas.IndexOf(newCanvas) is var number and >= 0)
             CurrentPage = number;
-        StartRoutine(steps);
+        Coroutine = StartRoutine(steps);
     }
 
     /// <summary>Switches in its first step; there is no fade.</summary>

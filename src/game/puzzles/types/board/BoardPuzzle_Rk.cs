@@ -12,7 +12,9 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
 
     private readonly List<CutoutRenderer> listOfSelectedPuzzlePosition = [];
     private BoardRule rule = null!;
-    private List<int> state = [];
+
+    // Changed in place, so that what is seen through it stays current.
+    private readonly List<int> state = [];
 
     // Kept from the start, as a hand takes the piece that it carries out of its holder.
     private Transform?[] pieces = [];
@@ -28,19 +30,31 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
     /// <summary>The piece on each axis, as of the last check.</summary>
     public IReadOnlyList<int> State => state;
 
+    /// <summary>By axis: whether the piece on it is the one that it needs, as of the last check.</summary>
+    public IReadOnlyList<bool> inGameAxis =>
+        field ??= new ListPart<int, bool>(state, (piece, axis) => Rule.IsRight(axis, piece));
+
+    /// <summary>The piece that drag and drop last reported as selected.</summary>
+    public SceneObject? currentSelectedObject { get; private set; }
+
     /// <summary>By holder; null for an empty one.</summary>
     public IReadOnlyList<Transform?> Pieces => pieces;
 
     private protected abstract string FixedTag { get; }
 
-    private DragAndDrop_Rk DragAndDrop => field ??= Require<DragAndDrop_Rk>();
+    public DragAndDrop_Rk dragAndDrop => field ??= Require<DragAndDrop_Rk>();
+
+    public RV_PuzzleMoveTypeGearLogic_Rk rV_PuzzleMoveTypeGearLogic =>
+        field ??= Require<RV_PuzzleMoveTypeGearLogic_Rk>();
+
+    private protected sealed override PuzzleMoveType MoveType => rV_PuzzleMoveTypeGearLogic;
 
     public string r_TrueFalse(bool value) => SaveValue.Field(value);
 
     public void InitListOfHandsInDragAndDropScript()
     {
-        DragAndDrop.InitListOfHands([.. Axes.Select(axis => axis.Parent!)]);
-        DragAndDrop.InitListOfGearsLogics([.. Holders.SelectMany(holder => holder.Children.Take(1))]);
+        dragAndDrop.InitListOfHands([.. Axes.Select(axis => axis.Parent!)]);
+        dragAndDrop.InitListOfGearsLogics([.. Holders.SelectMany(holder => holder.Children.Take(1))]);
     }
 
     /// <param name="s_SaveState">Empty or "SaveDoesntExist" for the start layout; else the pieces go where the state says.</param>
@@ -97,8 +111,10 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
         if (listOfSelectedPuzzlePosition.Count > 0)
         {
             var camera = rV_PuzzleDetector.b_FocusActivated ? CamToUse : MainCamera;
-            DragAndDrop.F_DragAndDrop(listOfSelectedPuzzlePosition, camera);
+            dragAndDrop.F_DragAndDrop(listOfSelectedPuzzlePosition, camera);
         }
+        if (dragAndDrop.currentSelectedGameObject is { } selected)
+            currentSelectedObject = selected;
 
         // The reset button is the move type's, along with the others.
         if (
@@ -106,18 +122,18 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
             && !(clicked.Name == StateButton.Reset && StateButton.BelongsTo(clicked, SceneObject))
         )
             Play(a_KeyPressed, a_KeyPressedVolume);
-        if (DragAndDrop.b_DeselectProcessEnded)
+        if (dragAndDrop.b_DeselectProcessEnded)
             CheckIfPuzzleSolved();
     }
 
     private protected override void puzzleSolved()
     {
-        DragAndDrop.initAllSpriteWhenPuzzleIsSolved();
+        dragAndDrop.initAllSpriteWhenPuzzleIsSolved();
         base.puzzleSolved();
     }
 
     private protected sealed override IEnumerable<string> SaveFields() =>
-        state.Select(SaveValue.Field).Concat(SaveFlags(rule).Select(SaveValue.Field));
+        state.Select(SaveValue.Field).Concat(SaveFlags().Select(SaveValue.Field));
 
     private protected sealed override bool TryRestore(SaveValue saved)
     {
@@ -125,7 +141,7 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
         if (
             SaveValue.Numbers(saved.Fields.Take(Axes.Count)) is not { } layout
             || !rule.Fits(layout)
-            || flags.Count != SaveFlags(rule).Count()
+            || flags.Count != SaveFlags().Count()
         )
             return false;
         RestoreFlags(flags);
@@ -134,7 +150,7 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
     }
 
     /// <summary>What a save holds after the state.</summary>
-    private protected abstract IEnumerable<bool> SaveFlags(BoardRule board);
+    private protected abstract IEnumerable<bool> SaveFlags();
 
     private protected virtual void RestoreFlags(IReadOnlyList<bool> flags) { }
 
@@ -147,7 +163,7 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
     /// <summary>A piece that is still held stands on nothing, however well it is aimed.</summary>
     private int AxisUnder(int number)
     {
-        if (pieces[number] is not { } piece || DragAndDrop.Carries(piece.SceneObject))
+        if (pieces[number] is not { } piece || dragAndDrop.Carries(piece.SceneObject))
             return BoardRule.None;
         for (var axis = 0; axis < Axes.Count; axis++)
         {
@@ -159,8 +175,10 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
 
     private void Show(List<int> layout)
     {
-        DragAndDrop.LetGo();
-        state = layout;
+        dragAndDrop.LetGo();
+        List<int> shown = [.. layout];
+        state.Clear();
+        state.AddRange(shown);
         for (var number = 0; number < pieces.Length; number++)
         {
             if (pieces[number] is not { } piece)

@@ -25,14 +25,21 @@ public sealed class GearsPuzzle_Rk : BoardPuzzle_Rk
     /// <summary>Whether the axis and the gear with that number turn clockwise.</summary>
     public List<bool> AxisRotationRight = [];
 
+    /// <summary>By holder: its gear.</summary>
+    public IReadOnlyList<Gear_Rk> pGearList => field ??= [.. GearList.Select(holder => holder.Require<Gear_Rk>())];
+
+    /// <summary>By position: the gear that stands on it, or none.</summary>
+    public IReadOnlyList<int> inGameGearsPositionList => State;
+
+    /// <summary>By gear, as the solved gears turn: whether it is one of them.</summary>
+    public IReadOnlyList<bool> gearAssociatedToAxisWhenGameSolvedNeedToRotate => turning;
+
     public override BoardRule Rule =>
         field ??= new(
             [
-                .. GearList
-                    .Select(holder => holder.Require<Gear_Rk>())
-                    .Select(
-                        (gear, i) => new BoardPiece(gear.i_GearType, gear.i_AxisType, !GearsInitPositionWhenStart[i])
-                    ),
+                .. pGearList.Select(
+                    (gear, i) => new BoardPiece(gear.i_GearType, gear.i_AxisType, !GearsInitPositionWhenStart[i])
+                ),
             ],
             [.. GearsTypeList.Select((kind, i) => new BoardSlot(kind, AxisTypeList[i], GearsUseOrFakeList[i]))]
         );
@@ -41,11 +48,16 @@ public sealed class GearsPuzzle_Rk : BoardPuzzle_Rk
 
     public override IReadOnlyList<SceneObject> Holders => GearList;
 
+    private readonly List<bool> turning = [];
+
     private protected override string FixedTag => RV_CheckTag_Rk.FixedGear;
 
     public IEnumerator I_gearsRotations()
     {
-        var driven = State.Where((gear, axis) => gear != BoardRule.None && !GearsUseOrFakeList[axis]).ToList();
+        turning.Clear();
+        turning.AddRange(
+            Pieces.Select((_, gear) => State.Index().Any(on => on.Item == gear && !GearsUseOrFakeList[on.Index]))
+        );
         for (var timer = 0f; timer < TurnSeconds; timer += Clock.FrameTime)
         {
             for (var i = 0; i < Axes.Count; i++)
@@ -53,7 +65,7 @@ public sealed class GearsPuzzle_Rk : BoardPuzzle_Rk
                 var turn = new Vector3(0, 0, (AxisRotationRight[i] ? -1 : 1) * DegreesASecond * Clock.FrameTime);
                 if (!GearsUseOrFakeList[i])
                     Axes[i].Transform.Turn(turn);
-                if (driven.Contains(i))
+                if (i < turning.Count && turning[i])
                     Pieces[i]?.Turn(turn);
             }
             yield return null;
@@ -67,6 +79,5 @@ public sealed class GearsPuzzle_Rk : BoardPuzzle_Rk
         base.puzzleSolved();
     }
 
-    private protected override IEnumerable<bool> SaveFlags(BoardRule board) =>
-        State.Select((gear, axis) => board.IsRight(axis, gear));
+    private protected override IEnumerable<bool> SaveFlags() => inGameAxis;
 }

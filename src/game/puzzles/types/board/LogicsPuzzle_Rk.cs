@@ -21,17 +21,22 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
     public bool b_popUpDone;
     public bool b_UIFeedback = true;
 
-    private bool isOverButton;
+    // The hand's list for a button in reach has run, for its ray and for its touch.
+    private bool type1Once;
+    private bool type2Once;
+
+    /// <summary>By holder: its piece.</summary>
+    public IReadOnlyList<Logic_Rk> pLogicList => field ??= [.. LogicList.Select(holder => holder.Require<Logic_Rk>())];
+
+    /// <summary>By slot: the piece that is in it, or none.</summary>
+    public IReadOnlyList<int> inGameLogicsPositionList => State;
 
     public override BoardRule Rule =>
         field ??= new(
             [
-                .. LogicList
-                    .Select(holder => holder.Require<Logic_Rk>())
-                    .Select(
-                        (piece, i) =>
-                            new BoardPiece(piece.i_LogicType, piece.i_AxisType, !LogicsInitPositionWhenStart[i])
-                    ),
+                .. pLogicList.Select(
+                    (piece, i) => new BoardPiece(piece.i_LogicType, piece.i_AxisType, !LogicsInitPositionWhenStart[i])
+                ),
             ],
             [.. LogicsTypeList.Select((kind, i) => new BoardSlot(kind, AxisTypeList[i], LogicsUseOrFakeList[i]))]
         );
@@ -45,27 +50,30 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
     /// <summary>A solved puzzle still answers the scene's own calls, except along the hand's ray.</summary>
     private bool IsOutOfReach => b_PuzzleSolved && PuzzleMoveType.CurrentMode == InteractionMode.Ray;
 
-    private StateButtonSearch Buttons => new(DetectClick, rV_PuzzleDetector, myLayer, CamToUse, IsOutOfReach);
+    private StateButtonSearch Buttons => new(_detectClick, rV_PuzzleDetector, myLayer, CamToUse, IsOutOfReach);
 
     /// <summary>For scenes that drive the hover feedback of the state buttons themselves.</summary>
     public void feedbackPuzzleState()
     {
         var hovered = Buttons.Hovered();
-        var wasOverButton = isOverButton;
-        isOverButton = hovered is not null && StateButton.IsNamedLikeOne(hovered);
-        if (!isOverButton)
+        if (hovered is null || !StateButton.IsNamedLikeOne(hovered))
+        {
+            (type1Once, type2Once) = (false, false);
             return;
+        }
 
         var manager = RV_GlobalPuzzleManager_Rk.instance!;
-        switch (PuzzleMoveType.CurrentMode)
+        switch (PuzzleMoveType.CurrentMode, manager.Hand)
         {
-            case InteractionMode.Ray when !wasOverButton:
-                manager.Hand?.RV_CanGrabLogicOrGearMethods();
+            case (InteractionMode.Ray, { } hand) when !type1Once:
+                hand.RV_CanGrabLogicOrGearMethods();
+                type1Once = true;
                 break;
-            case InteractionMode.Hand when !wasOverButton:
-                manager.Hand?.ShowReach(canGrab: true);
+            case (InteractionMode.Hand, { } hand) when !type2Once:
+                hand.ShowReach(canGrab: true);
+                type2Once = true;
                 break;
-            case InteractionMode.Reticule when manager.b_DesktopInputs:
+            case (InteractionMode.Reticule, _) when manager.b_DesktopInputs:
                 MoveType.reticuleState(PuzzleMoveType.CanGrab);
                 break;
         }
@@ -78,7 +86,7 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
         MoveType.PressStateButton(button, this, b_PuzzleSolved, byNameAlone: true);
     }
 
-    private protected override IEnumerable<bool> SaveFlags(BoardRule board) => [b_popUpDone, b_UIFeedback];
+    private protected override IEnumerable<bool> SaveFlags() => [b_popUpDone, b_UIFeedback];
 
     private protected override void RestoreFlags(IReadOnlyList<bool> flags) =>
         (b_popUpDone, b_UIFeedback) = (flags[0], flags[1]);

@@ -6,6 +6,10 @@ public abstract class ClickPuzzle_Rk : Puzzle_Rk
     /// <summary>The pieces, by their numbers.</summary>
     public List<SceneObject> tilesList = [];
 
+    public RV_PuzzleMoveType_Rk rV_PuzzleMoveType => field ??= Require<RV_PuzzleMoveType_Rk>();
+
+    private protected sealed override PuzzleMoveType MoveType => rV_PuzzleMoveType;
+
     /// <summary>The object with the piece's collider and tag.</summary>
     public abstract SceneObject ClickTargetOf(int piece);
 
@@ -13,7 +17,7 @@ public abstract class ClickPuzzle_Rk : Puzzle_Rk
     public void puzzleStateButtons() =>
         MoveType.PressStateButton(
             PuzzleMoveType.PointerClick(
-                DetectClick,
+                _detectClick,
                 myLayer,
                 rV_PuzzleDetector.b_FocusActivated ? CamToUse : MainCamera
             ),

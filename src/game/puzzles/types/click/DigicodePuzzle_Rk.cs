@@ -19,6 +19,9 @@ public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
     /// <summary>The seconds of each step of a wrong code's blink.</summary>
     public float targetTime = 0.1f;
 
+    /// <summary>The seconds of the blink's step so far.</summary>
+    private float timer;
+
     /// <summary>Made from the authored keys and code when first asked for.</summary>
     public KeypadRule Rule => field ??= new(keyStringList, resultCode);
 
@@ -28,18 +31,19 @@ public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
 
     private protected override void ShowStartLayout() => txt_result.Text = "";
 
-    private protected override void Click(int piece)
+    private protected override void Click(int piece) => AddToResultScreen(ClickTargetOf(piece).Transform, piece);
+
+    /// <summary>Types the key's text. A key sounds even when the display is full and takes nothing.</summary>
+    private void AddToResultScreen(Transform obj, int selectedObj)
     {
         Play(a_KeyPressed, a_KeyPressedVolume);
-        tilesList[piece].Get<ClipPlayer>()?.Play();
-        var rule = Rule;
-        if (rule.IsFull(txt_result.Text))
+        tilesList[selectedObj].Get<ClipPlayer>()?.Play();
+        if (Rule.IsFull(txt_result.Text))
             return;
-
-        txt_result.Text = rule.Pressed(txt_result.Text, piece);
-        if (rule.IsSolved(txt_result.Text) || CanvasD_Rk.SolvesAnyMove)
+        txt_result.Text = Rule.Pressed(txt_result.Text, selectedObj);
+        if (Rule.IsSolved(txt_result.Text) || CanvasD_Rk.SolvesAnyMove)
             puzzleSolved();
-        else if (rule.IsFull(txt_result.Text))
+        else if (Rule.IsFull(txt_result.Text))
             StartRoutine(rv_ActionIfPuzzleIsWrong());
     }
 
@@ -57,18 +61,29 @@ public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
     private IEnumerator rv_ActionIfPuzzleIsWrong()
     {
         var wrongCode = txt_result.Text;
+        timer = 0;
         try
         {
-            yield return Wait.Seconds(targetTime);
+            yield return Wait.Until(rv_Timer);
             Play(a_WrongCode, a_WrongCodeVolume);
             txt_result.Text = "";
-            yield return Wait.Seconds(targetTime);
+            yield return Wait.Until(rv_Timer);
             txt_result.Text = wrongCode;
-            yield return Wait.Seconds(targetTime);
+            yield return Wait.Until(rv_Timer);
         }
         finally
         {
             txt_result.Text = "";
         }
+    }
+
+    /// <summary>Counts the frame's time; true, and back to 0, once a step of the blink is over.</summary>
+    private bool rv_Timer()
+    {
+        timer = Maths.MoveTowards(timer, targetTime, Clock.FrameTime);
+        if (timer < targetTime)
+            return false;
+        timer = 0;
+        return true;
     }
 }

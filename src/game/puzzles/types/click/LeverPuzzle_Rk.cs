@@ -1,7 +1,7 @@
 namespace Tarvelle.Game.Puzzles;
 
 /// <summary>Levers, which take their own clicks and swing about their X axes. A lever's light shows that it is right.</summary>
-public sealed class LeverPuzzle_Rk : RuledPuzzle_Rk<Lever>
+public sealed class LeverPuzzle_Rk : LinkedPuzzle_Rk<Lever>
 {
     /// <summary>At least 2.</summary>
     public int HowManyLeverPosition = 2;
@@ -29,6 +29,14 @@ public sealed class LeverPuzzle_Rk : RuledPuzzle_Rk<Lever>
     public override IEnumerable<Lever> StartLayout =>
         LeverPositionList.Zip(LeverDirectionUpList, (position, up) => new Lever(position, up));
 
+    /// <summary>Each lever's position now.</summary>
+    public IReadOnlyList<int> inGameLeverPositionList =>
+        field ??= new ListPart<Lever, int>(State, (lever, _) => lever.Position);
+
+    /// <summary>Each lever's way now; see <see cref="Lever.Up"/>.</summary>
+    public IReadOnlyList<bool> inGameLeverDirectionUpList =>
+        field ??= new ListPart<Lever, bool>(State, (lever, _) => lever.Up);
+
     public override SceneObject ClickTargetOf(int piece) => tilesList[piece];
 
     private protected override IEnumerable<string> SaveFields() =>
@@ -47,12 +55,24 @@ public sealed class LeverPuzzle_Rk : RuledPuzzle_Rk<Lever>
         ];
     }
 
+    private protected override void Move(int number) => moveLever(number);
+
+    /// <summary>Pulls one lever one step.</summary>
+    private void moveLever(int number) => MoveAndShow(number);
+
     private protected override void Show(int index, Lever entry)
     {
         var step = totalMovement / (HowManyLeverPosition - 1);
         tilesList[index].Transform.LocalEulerAngles = new(startAngle - step * entry.Position, 0, 0);
-        if (lightList.ElementAtOrDefault(index).IfExists() is { } light)
-            light.Material.Emission = entry.Position == LeverSolutionList[index] ? Emission_On : Emission_Off;
+        checkSwitchOnLight(index);
+    }
+
+    /// <summary>Lights the lever's light while it stands in its own position, whichever way it is going.</summary>
+    private void checkSwitchOnLight(int number)
+    {
+        if (lightList.ElementAtOrDefault(number).IfExists() is { } light)
+            light.Material.Emission =
+                inGameLeverPositionList[number] == LeverSolutionList[number] ? Emission_On : Emission_Off;
     }
 
     /// <summary>The levers that move along with one.</summary>

@@ -1,7 +1,7 @@
 namespace Tarvelle.Game.Puzzles;
 
 /// <summary>Pipes on tiles, row by row. A pipe's parent takes its clicks, and it turns about its own Z axis.</summary>
-public sealed class PipesPuzzle_Rk : RuledPuzzle_Rk<int>
+public sealed class PipesPuzzle_Rk : LinkedPuzzle_Rk<int>
 {
     public int _Column = 3;
 
@@ -40,7 +40,18 @@ public sealed class PipesPuzzle_Rk : RuledPuzzle_Rk<int>
             (turns, tile) => tile == startTile || tile == endTile ? PipesSolutionList[tile] : turns
         );
 
+    /// <summary>Each tile's quarter turns now.</summary>
+    public IReadOnlyList<int> inGamePipesPositionList => State;
+
     public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Parent!;
+
+    /// <summary>Which sides of the tile are open, as it is turned now: top, right, bottom and left.</summary>
+    public bool[] b_returnValidExitPosition(int selectedPosition) =>
+        [
+            .. Enumerable
+                .Range(0, PipeMaze.Sides)
+                .Select(side => PipeMaze.Opens(PipesTypeList[selectedPosition], State[selectedPosition], side)),
+        ];
 
     private protected override void Prepare()
     {
@@ -57,6 +68,19 @@ public sealed class PipesPuzzle_Rk : RuledPuzzle_Rk<int>
         && turns.ElementAtOrDefault(endTile) == PipesSolutionList[endTile]
             ? turns
             : null;
+
+    private protected override void Move(int number) => movePipes(number);
+
+    private protected override bool IsSolution() => createPuzzleArray();
+
+    /// <summary>Turns one tile a quarter turn, unless it is an end.</summary>
+    private void movePipes(int number) => MoveAndShow(number);
+
+    /// <summary>Sees the tiles as a maze, and looks for a way through it from the start cell to the end cell.</summary>
+    private bool createPuzzleArray() => b_checkIfPuzzleCouldbeSolved(Rule.Start.Cell, Rule.End.Cell);
+
+    private bool b_checkIfPuzzleCouldbeSolved((int X, int Y) pipeStart, (int X, int Y) _pipeEndPosition) =>
+        Rule.Maze.Connects(State, pipeStart, _pipeEndPosition);
 
     private protected override void Show(int index, int entry) =>
         tilesList[index].Transform.LocalEulerAngles = new(0, 0, entry * -90);

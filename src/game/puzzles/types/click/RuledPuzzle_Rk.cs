@@ -3,7 +3,8 @@ namespace Tarvelle.Game.Puzzles;
 /// <summary>A click puzzle that is nothing but a rule, a start layout and a way to show each piece.</summary>
 public abstract class RuledPuzzle_Rk<T> : ClickPuzzle_Rk
 {
-    private List<T> state = [];
+    /// <summary>Changed in place, so that what is seen through it stays current.</summary>
+    private protected readonly List<T> state = [];
 
     /// <summary>Made from the authored layout when first asked for; the layout is not to change after that.</summary>
     public abstract IClickRule<T> Rule { get; }
@@ -13,16 +14,7 @@ public abstract class RuledPuzzle_Rk<T> : ClickPuzzle_Rk
     /// <summary>Empty until the puzzle has laid itself out.</summary>
     public IReadOnlyList<T> State => state;
 
-    private protected sealed override void ShowStartLayout() => Show([.. StartLayout]);
-
-    private protected sealed override void Click(int piece)
-    {
-        if (!Rule.Click(state, piece))
-            return;
-        Play(a_KeyPressed, a_KeyPressedVolume);
-        ShowState();
-        CheckIfPuzzleSolved();
-    }
+    private protected override void ShowStartLayout() => Show(StartLayout);
 
     private protected override void ClickBesidePieces() => CheckIfPuzzleSolved();
 
@@ -30,7 +22,9 @@ public abstract class RuledPuzzle_Rk<T> : ClickPuzzle_Rk
     {
         if (Parse(saved.Fields) is not { } restored || !Rule.Fits(restored))
             return false;
-        Show(restored);
+        state.Clear();
+        state.AddRange(restored);
+        ShowRestored();
         return true;
     }
 
@@ -40,15 +34,22 @@ public abstract class RuledPuzzle_Rk<T> : ClickPuzzle_Rk
     /// <summary>Shows one entry of the state.</summary>
     private protected abstract void Show(int index, T entry);
 
-    private void CheckIfPuzzleSolved() => Judge(Rule.IsSolved(state));
+    /// <summary>Shows a state that was just restored.</summary>
+    private protected virtual void ShowRestored() => ShowState();
 
-    private void Show(List<T> layout)
+    private protected virtual bool IsSolution() => Rule.IsSolved(state);
+
+    private protected void CheckIfPuzzleSolved() => Judge(IsSolution());
+
+    private protected void Show(IEnumerable<T> layout)
     {
-        state = layout;
+        List<T> shown = [.. layout];
+        state.Clear();
+        state.AddRange(shown);
         ShowState();
     }
 
-    private void ShowState()
+    private protected void ShowState()
     {
         for (var index = 0; index < state.Count; index++)
             Show(index, state[index]);

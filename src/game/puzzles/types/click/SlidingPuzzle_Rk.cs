@@ -26,12 +26,21 @@ public sealed class SlidingPuzzle_Rk : RuledPuzzle_Rk<int>
 
     public override SlidingRule Rule => field ??= new(_Raw, _Column);
 
-    public override IEnumerable<int> StartLayout => positionList;
+    /// <summary>A copy of <see cref="positionList"/>, which a reset goes back to, taken when it is first needed.</summary>
+    public IReadOnlyList<int> refPositionList => field ??= [.. positionList];
+
+    public override IEnumerable<int> StartLayout => refPositionList;
 
     public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Children[0];
 
     /// <summary>Only a tile that moves is judged.</summary>
     private protected override void ClickBesidePieces() { }
+
+    private protected override void Click(int piece) => MoveTile(ClickTargetOf(piece).Transform, piece);
+
+    private protected override void ShowStartLayout() => InitMixPosition();
+
+    private protected override void ShowRestored() => InitPositionAfterLoading();
 
     private protected override IEnumerable<string> SaveFields() => State.Select(SaveValue.Field);
 
@@ -42,4 +51,44 @@ public sealed class SlidingPuzzle_Rk : RuledPuzzle_Rk<int>
         if (entry != SlidingRule.Gap)
             tilesList[entry].Transform.LocalPosition = new Vector3(index % _Column, -(index / _Column), 0) * CellSize;
     }
+
+    /// <summary>Slides the tile into the gap beside it, if there is one.</summary>
+    private void MoveTile(Transform obj, int selectedObj)
+    {
+        var from = state.IndexOf(selectedObj);
+        if (!Rule.Click(state, selectedObj))
+            return;
+        var by = state.IndexOf(selectedObj) - from;
+        MoveTileInSceneView(
+            obj,
+            by == -_Column ? "Up"
+                : by == _Column ? "Down"
+                : by < 0 ? "Left"
+                : "Right"
+        );
+    }
+
+    /// <param name="direction">"Up", "Down", "Left" or "Right".</param>
+    private void MoveTileInSceneView(Transform obj, string direction)
+    {
+        Play(a_TileMove, a_TileMoveVolume);
+        var tile = obj.Parent!;
+        var step = direction switch
+        {
+            "Up" => Vector3.UnitY,
+            "Down" => -Vector3.UnitY,
+            "Left" => -Vector3.UnitX,
+            _ => Vector3.UnitX,
+        };
+        tile.LocalPosition = (tile.LocalPosition + step * CellSize) with { Z = 0 };
+        CheckIfactionsWhenPuzzleIsSolved();
+    }
+
+    private void CheckIfactionsWhenPuzzleIsSolved() => CheckIfPuzzleSolved();
+
+    /// <summary>Puts the tiles back where they started.</summary>
+    private void InitMixPosition() => base.ShowStartLayout();
+
+    /// <summary>Places every tile where the state says.</summary>
+    private void InitPositionAfterLoading() => ShowState();
 }

@@ -1,7 +1,7 @@
 namespace Tarvelle.Game.Puzzles;
 
 /// <summary>Combination rings. A ring's parent takes its clicks.</summary>
-public sealed class cylinderPuzzle_Rk : RuledPuzzle_Rk<int>
+public sealed class cylinderPuzzle_Rk : LinkedPuzzle_Rk<int>
 {
     /// <summary>The rings turn about their X axes.</summary>
     public const int Rolling = 1;
@@ -30,6 +30,9 @@ public sealed class cylinderPuzzle_Rk : RuledPuzzle_Rk<int>
 
     public override IEnumerable<int> StartLayout => CylinderPositionList;
 
+    /// <summary>Each ring's position now.</summary>
+    public IReadOnlyList<int> inGameCylinderPositionList => State;
+
     public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Parent!;
 
     private protected override bool StartsWithReset => true;
@@ -37,6 +40,11 @@ public sealed class cylinderPuzzle_Rk : RuledPuzzle_Rk<int>
     private protected override IEnumerable<string> SaveFields() => State.Select(SaveValue.Field);
 
     private protected override List<int>? Parse(string[] fields) => SaveValue.Numbers(fields);
+
+    private protected override void Move(int number) => moveCylinder(number);
+
+    /// <summary>Turns one ring one position onwards.</summary>
+    private void moveCylinder(int number) => MoveAndShow(number);
 
     private protected override void Show(int index, int entry)
     {

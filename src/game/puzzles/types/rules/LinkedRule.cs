@@ -10,11 +10,20 @@ public abstract class LinkedRule<T>(int pieceCount, IReadOnlyList<IReadOnlyList<
     {
         if (IsFixed(piece))
             return false;
-        foreach (var moved in (links.ElementAtOrDefault(piece) ?? []).Prepend(piece))
-        {
-            if (moved >= 0 && moved < pieceCount && !IsFixed(moved))
-                state[moved] = Step(state[moved]);
-        }
+        foreach (var moved in MovedBy(piece))
+            Move(state, moved);
+        return true;
+    }
+
+    /// <summary>The piece itself, then those linked to it: what a click on it moves.</summary>
+    public IEnumerable<int> MovedBy(int piece) => (links.ElementAtOrDefault(piece) ?? []).Prepend(piece);
+
+    /// <summary>Moves one piece one step; false for a fixed piece, or for a number that is none.</summary>
+    public bool Move(IList<T> state, int piece)
+    {
+        if (piece < 0 || piece >= pieceCount || IsFixed(piece))
+            return false;
+        state[piece] = Step(state[piece]);
         return true;
     }
 

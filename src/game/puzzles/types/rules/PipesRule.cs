@@ -11,6 +11,8 @@ public sealed class PipesRule(PipeMaze maze, PipeEnd start, PipeEnd end, IReadOn
 
     public PipeEnd Start => start;
 
+    public PipeEnd End => end;
+
     public override bool IsSolved(IReadOnlyList<int> state) => maze.Connects(state, start.Cell, end.Cell);
 
     public override bool IsFixed(int piece) => piece == start.Tile || piece == end.Tile;
