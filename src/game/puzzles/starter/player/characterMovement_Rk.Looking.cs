@@ -35,6 +35,21 @@ public sealed partial class characterMovement_Rk
     private readonly Vector2[] arrStartPos = new Vector2[10];
     private float mouseYLastValue;
 
+    /// <summary>The view's pitch, which the mouse, the on-screen stick and dragging fingers add to.</summary>
+    public float mouseY { get; private set; }
+
+    // The axes as read in this frame: the gamepad's look, the mouse's, and those of walking.
+    public float joyHorizontal { get; private set; }
+    public float joyVertical { get; private set; }
+    public float mouseHorizontal { get; private set; }
+    public float mouseVertical { get; private set; }
+    public float mouseInputX { get; private set; }
+    public float axisHorizontal { get; private set; }
+    public float AxisVertical { get; private set; }
+
+    /// <summary>The gamepad's look: its vertical axis, its horizontal one and zero, at most 1 long.</summary>
+    public Vector3 joyInput { get; private set; }
+
     private static bool IsMouseArmed => RV_GlobalPuzzleManager_Rk.instance?.mouseWaitUntilFirstMouseMove ?? true;
 
     private Vector3 LookStick => mobileToystickController?.inputVector ?? default;
@@ -48,14 +63,14 @@ public sealed partial class characterMovement_Rk
     {
         if (character.b_Joystick)
         {
-            var stick = new Vector2(Input.Axis(HorizontalAxisGamepadHead), Input.Axis(verticalAxisGamepadHead));
-            if (stick.LengthSquared() > 1)
-                stick = Vector2.Normalize(stick);
-            var turn = stick * animationCurveJoystick.ValueAt(stick.Length()) * GamepadDegreesASecond * Clock.FrameTime;
-            TurnView(turn.X, turn.Y);
+            var turn =
+                joyInput * animationCurveJoystick.ValueAt(joyInput.Length()) * GamepadDegreesASecond * Clock.FrameTime;
+            TurnView(turn.Y, turn.X);
+            // So that the mouse goes on from here, should it take over.
+            mouseY = SignedPitch;
         }
-        else if (IsMouseArmed)
-            TurnView(Input.Axis(s_mouseAxisX) * MouseYawFactor * sensibilityMouse, 0);
+        else if (IsMouseArmed && mouseHorizontal != 0)
+            TurnView(mouseInputX * MouseYawFactor * sensibilityMouse, 0);
     }
 
     /// <summary>The mouse's pitch. A mouse that is not armed is armed by its first move.</summary>
@@ -63,15 +78,18 @@ public sealed partial class characterMovement_Rk
     {
         if (character.b_Joystick)
             return;
-        var vertical = Input.Axis(s_mouseAxisY);
         if (IsMouseArmed)
-            TurnView(
-                0,
-                -Math.Clamp(vertical, -LargestMouseStep, LargestMouseStep) * MousePitchFactor * sensibilityMouse
-            );
-        else if (vertical != mouseYLastValue && RV_GlobalPuzzleManager_Rk.instance is { } manager)
+        {
+            if (mouseVertical != 0)
+                Pitch(
+                    -Math.Clamp(mouseVertical, -LargestMouseStep, LargestMouseStep)
+                        * MousePitchFactor
+                        * sensibilityMouse
+                );
+        }
+        else if (mouseVertical != mouseYLastValue && RV_GlobalPuzzleManager_Rk.instance is { } manager)
             StartRoutine(manager.waitToInitMouseMovement());
-        mouseYLastValue = vertical;
+        mouseYLastValue = mouseVertical;
     }
 
     public void bodyRotationMobile()
@@ -84,7 +102,7 @@ public sealed partial class characterMovement_Rk
     {
         if (b_MobileCamRotation_Stick)
         {
-            TurnView(0, -StickTurn(LookStick.Z));
+            Pitch(-StickTurn(LookStick.Z));
             return;
         }
 
@@ -96,7 +114,10 @@ public sealed partial class characterMovement_Rk
             if (touch.Phase == FingerPhase.Began)
                 arrStartPos[i] = touch.Position;
             else if (touch.Phase == FingerPhase.Moved && (touch.Position - arrStartPos[i]).Length() > PixelsBeforeDrag)
-                TurnView(turn.X, -turn.Y);
+            {
+                TurnView(turn.X, 0);
+                Pitch(-turn.Y);
+            }
         }
     }
 
@@ -108,8 +129,11 @@ public sealed partial class characterMovement_Rk
         return angle > 180 ? MathF.Max(angle, from + 360) : MathF.Min(angle, to);
     }
 
+    protected override void OnFirstFrame() => mouseY = SignedPitch;
+
     protected override void OnFrame()
     {
+        ReadAxes();
         if (!character.MayMove)
             return;
         if (character.b_DesktopInputs)
@@ -122,6 +146,27 @@ public sealed partial class characterMovement_Rk
             bodyRotationMobile();
             CamRotationMobile();
         }
+    }
+
+    /// <summary>The view's pitch, from -180 to 180.</summary>
+    private float SignedPitch => objCamera.LocalEulerAngles.X is var pitch && pitch > 180 ? pitch - 360 : pitch;
+
+    private void ReadAxes()
+    {
+        (joyVertical, joyHorizontal) = (Input.Axis(verticalAxisGamepadHead), Input.Axis(HorizontalAxisGamepadHead));
+        var look = new Vector3(joyVertical, joyHorizontal, 0);
+        joyInput = look.LengthSquared() > 1 ? Vector3.Normalize(look) : look;
+        (mouseHorizontal, mouseVertical) = (Input.Axis(s_mouseAxisX), Input.Axis(s_mouseAxisY));
+        (axisHorizontal, AxisVertical) = (Input.Axis(HorizontalAxis), Input.Axis(verticalAxis));
+        mouseInputX = Input.Axis("Mouse X");
+    }
+
+    /// <summary>Adds to the pitch, which stays within its limits.</summary>
+    private void Pitch(float degrees)
+    {
+        mouseY = Math.Clamp(mouseY + degrees, minimum, maximum);
+        var angles = objCamera.LocalEulerAngles;
+        objCamera.LocalEulerAngles = new(mouseY, angles.Y, 0);
     }
 
     private float StickTurn(float push) => push * animationCurveMobile.ValueAt(MathF.Abs(push)) * sensibilityMobile;

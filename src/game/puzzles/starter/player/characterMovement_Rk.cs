@@ -41,19 +41,38 @@ public sealed partial class characterMovement_Rk : Behaviour
     /// <summary>The push of a direction button, as it ramps from 0 to 1.</summary>
     public Curve animationCurveMobileSmoothMove = Curve.Linear(0, 0, 1, 1);
 
-    /// <summary>The direction button that is held: X is right, Y forward.</summary>
-    private Vector2 heldButton;
     private float smoothStart;
 
-    public void MoveForward() => heldButton = Vector2.UnitY;
+    // The on-screen direction button that is held, if any.
+    public bool b_MoveForward { get; private set; }
+    public bool b_MoveBackward { get; private set; }
+    public bool b_MoveLeft { get; private set; }
+    public bool b_MoveRight { get; private set; }
 
-    public void MoveBackward() => heldButton = -Vector2.UnitY;
+    /// <summary>The push of the held direction button: X is right, Y forward.</summary>
+    private Vector2 HeldButton =>
+        new(
+            b_MoveRight ? 1
+                : b_MoveLeft ? -1
+                : 0,
+            b_MoveForward ? 1
+                : b_MoveBackward ? -1
+                : 0
+        );
 
-    public void MoveLeft() => heldButton = -Vector2.UnitX;
+    public void MoveForward() => Hold(forward: true);
 
-    public void MoveRight() => heldButton = Vector2.UnitX;
+    public void MoveBackward() => Hold(backward: true);
 
-    public void StopMoving() => (heldButton, smoothStart) = (Vector2.Zero, 0);
+    public void MoveLeft() => Hold(left: true);
+
+    public void MoveRight() => Hold(right: true);
+
+    public void StopMoving()
+    {
+        Hold();
+        smoothStart = 0;
+    }
 
     public void pointerDrag_MoveWithLeftStick() => mobileLeftJoystickToMove?.FollowPointer();
 
@@ -71,19 +90,19 @@ public sealed partial class characterMovement_Rk : Behaviour
     /// <summary>Walks by the axes and the direction buttons. A gamepad's horizontal axis counts leftwards.</summary>
     public void bodyMovement()
     {
-        var axes = new Vector2(Input.Axis(HorizontalAxis), Input.Axis(verticalAxis));
-        if (character.b_Joystick)
-            axes = PastDeadZone(-axes.X, axes.Y);
-        if (heldButton != Vector2.Zero)
+        var axes = character.b_Joystick
+            ? PastDeadZone(-axisHorizontal, AxisVertical)
+            : new Vector2(Input.Axis(HorizontalAxis), Input.Axis(verticalAxis));
+        if (HeldButton != Vector2.Zero)
             smoothStart = Maths.MoveTowards(smoothStart, 1, Clock.PhysicsStep / SecondsToFullPush);
-        Walk(axes + heldButton * animationCurveMobileSmoothMove.ValueAt(smoothStart));
+        Walk(axes + HeldButton * animationCurveMobileSmoothMove.ValueAt(smoothStart));
     }
 
     public void RV_Mobile_bodyMovement_LeftStick()
     {
         if (mobileLeftJoystickToMove is not { inputVector: var stick })
             return;
-        var button = heldButton with { X = 0 } * animationCurveMobileSmoothMove.ValueAt(smoothStart);
+        var button = HeldButton with { X = 0 } * animationCurveMobileSmoothMove.ValueAt(smoothStart);
         Walk(PastDeadZone(stick.X, stick.Z) + button);
     }
 
@@ -94,6 +113,9 @@ public sealed partial class characterMovement_Rk : Behaviour
     /// <summary>The way ahead, along the slope; zero off the ground.</summary>
     public Vector3 FindTangentZ() =>
         GroundNormal() is { } normal ? Across(normal, -addForceObj.Transform.Right) : default;
+
+    private void Hold(bool forward = false, bool backward = false, bool left = false, bool right = false) =>
+        (b_MoveForward, b_MoveBackward, b_MoveLeft, b_MoveRight) = (forward, backward, left, right);
 
     private static Vector3 Across(Vector3 normal, Vector3 other) =>
         Vector3.Cross(normal, other) is var tangent && !tangent.IsNear(Vector3.Zero)
