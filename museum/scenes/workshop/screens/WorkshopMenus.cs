@@ -40,8 +40,10 @@ internal static class WorkshopMenus
         var menu = completion.menuInGame = canvas.Add<MenuInGame_Rk>();
         menu.methodsListConditionsToOpenTheMenu.Bind(devices.Bool_NoClueIsOpen);
         menu.methodsListOpenMenu.Bind(saves.bool_PausePuzzle);
+        menu.methodsListOpenMenu.Bind(devices.Bool_HoldCharacter);
         menu.methodsListOpenMenu.Bind(menu.bool_playASound);
         menu.methodsListCloseMenu.Bind(saves.bool_UnPausePuzzle);
+        menu.methodsListCloseMenu.Bind(devices.Bool_ReleaseCharacter);
         menu.methodsListCloseMenu.Bind(devices.Bool_CaptureCursor);
 
         var game = GamePage(canvas, menu, completion, devices);

@@ -8,8 +8,8 @@ public sealed class Character_Rk : Behaviour
     public bool b_Joystick;
     public bool b_IsActivated = true;
 
-    /// <summary>It also stands still while the kit is paused.</summary>
-    public bool MayMove => b_IsActivated && RV_GlobalPuzzleManager_Rk.instance?.b_Pause != true;
+    /// <summary>Pausing the kit's puzzles does not stop it: a scene switches it off for that.</summary>
+    public bool MayMove => b_IsActivated;
 
     public bool bool_ActivateCharacter() => Switch(true);
 

@@ -16,6 +16,9 @@ public sealed class DeviceChoice : Behaviour
 
     private PuzzleDevice device;
 
+    /// <summary>Whether the character was switched on when a menu held it.</summary>
+    private bool? heldCharacterWasOn;
+
     private static RV_GlobalPuzzleManager_Rk? Manager => RV_GlobalPuzzleManager_Rk.instance;
 
     /// <summary>For the toggles' change events.</summary>
@@ -36,6 +39,29 @@ public sealed class DeviceChoice : Behaviour
                 ? manager.bool_changeLockStateConfined()
                 : manager.bool_changeLockStateLock()
         );
+
+    /// <summary>Keeps the character still while a menu is open, however it was before.</summary>
+    public bool Bool_HoldCharacter()
+    {
+        if (character is { } held && heldCharacterWasOn is null)
+        {
+            heldCharacterWasOn = held.b_IsActivated;
+            held.bool_DeactivateCharacter();
+        }
+        return true;
+    }
+
+    /// <summary>Gives the character back as it was before the menu held it.</summary>
+    public bool Bool_ReleaseCharacter()
+    {
+        if (character is { } held && heldCharacterWasOn is { } wasOn)
+        {
+            if (wasOn)
+                held.bool_ActivateCharacter();
+            heldCharacterWasOn = null;
+        }
+        return true;
+    }
 
     /// <summary>A condition for opening the menu, which would hide the clue page without closing it.</summary>
     public bool Bool_NoClueIsOpen() => Manager?.b_IsClueActivated != true;
