@@ -45,6 +45,30 @@ public sealed class StarterTests : KitScene
         Assert.True(walker.Transform.Position is { X: > 0.2f, Z: > -0.001f and < 0.001f });
     }
 
+    [Theory]
+    [InlineData(InteractionMode.Pointer, false, false)]
+    [InlineData(InteractionMode.Ray, true, true)]
+    [InlineData(InteractionMode.Hand, true, true)]
+    [InlineData(InteractionMode.Reticule, false, true)]
+    public void The_hand_is_shown_where_it_is_played_with_and_carries_pieces_where_the_pointer_does_not(
+        InteractionMode mode,
+        bool isShown,
+        bool carries
+    )
+    {
+        var hand = new SceneObject(KitNames.Hand).Add<SolidRenderer>(renderer => renderer.Enabled = false);
+        hand.SceneObject.Add<RV_DragAndDropParent_Rk>();
+        var puzzle = new SceneObject("Puzzle").Add<RV_PuzzleDetector_Rk>();
+        Run.Step();
+        (puzzle.puzlleIntearctionType, Manager.currentPuzzleWithNoFocus) = (mode, puzzle);
+
+        Manager.SceneObject.Add<RV_OnlyForDemoCharacter_Rk>().bool_ActivateHand();
+
+        Assert.Equal(isShown, hand.Enabled);
+        Assert.Equal(carries ? hand.Transform : null, Manager.dragAndDropParent);
+        Assert.Equal(carries, Manager.Hand is not null);
+    }
+
     private static characterMovement_Rk Walker()
     {
         var walker = new SceneObject(KitNames.Character);

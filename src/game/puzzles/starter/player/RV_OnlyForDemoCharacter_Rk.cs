@@ -20,16 +20,18 @@ public sealed class RV_OnlyForDemoCharacter_Rk : Component
     public bool bool_DeactivateCharacter() => Character?.bool_DeactivateCharacter() ?? true;
 
     /// <summary>
-    /// Shows the hand if the puzzle is played with it. A manager without a hand is given this one in any mode, as
-    /// the reticule too carries pieces by it.
+    /// Shows the hand if the puzzle is played with it, and gives it to a manager that has none to carry pieces by. The
+    /// reticule carries them by the hand's parent, so a puzzle played with it is given the hand too, though it stays
+    /// hidden: the manager outlives the scene, and with it the hand that it was given first.
     /// </summary>
     public bool bool_ActivateHand()
     {
         if (Manager is not { ActivePuzzle: { } puzzle } manager || Hand is not { } hand)
             return true;
-        if (puzzle.puzlleIntearctionType is InteractionMode.Ray or InteractionMode.Hand)
+        var mode = puzzle.puzlleIntearctionType;
+        if (mode is InteractionMode.Ray or InteractionMode.Hand)
             hand.Enabled = true;
-        if (!manager.dragAndDropParent.Exists())
+        if (mode != InteractionMode.Pointer && !manager.dragAndDropParent.Exists())
             (manager.dragAndDropParent, manager.rV_DragAndDropParent) = (
                 hand.Transform,
                 hand.Get<RV_DragAndDropParent_Rk>()
