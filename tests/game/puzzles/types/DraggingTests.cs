@@ -10,20 +10,31 @@ public sealed class DraggingTests
     [InlineData(true, false)]
     [InlineData(false, false)]
     [InlineData(false, true)]
-    public void A_dragged_piece_stays_under_the_pointer(bool onPlane, bool keepsDepth)
+    public void A_dragged_piece_follows_the_pointer_at_its_own_pace_and_comes_to_rest_under_it(
+        bool onPlane,
+        bool keepsDepth
+    )
     {
         using var bench = new PuzzleBench(Gears);
         var drag = bench.Puzzle.Require<DragAndDrop_Rk>();
         (drag.altMoveCode, drag.disallowZMovement) = (onPlane, keepsDepth);
         var gear = bench.Board.Pieces[1]!;
+        var looks = gear.SceneObject.FindBelow("Looks")!.Transform;
         bench.Player.Take(gear.Position);
+        bench.Run.RunFor(1);
 
         foreach (var point in new Vector2[] { new(30, 700), new(1250, 20), new(640, 360) })
         {
+            var before = gear.Position;
             bench.Run.MoveMouse(point);
-            var seen = bench.Puzzle.CamToUse!.WorldToScreen(gear.SceneObject.FindBelow("Looks")!.Transform.Position);
-            Assert.InRange(Vector2.Distance(point, seen.AsVector2()), 0, 0.5f);
+            Assert.InRange(Vector3.Distance(before, gear.Position), 0.001f, 4 * (float)bench.Run.FrameTime + 1e-4f);
+            Assert.True(Vector2.Distance(point, Seen()) > 5);
+
+            bench.Run.RunFor(1);
+            Assert.InRange(Vector2.Distance(point, Seen()), 0, 0.5f);
         }
+
+        Vector2 Seen() => bench.Puzzle.CamToUse!.WorldToScreen(looks.Position).AsVector2();
     }
 
     [Fact]
@@ -92,6 +103,35 @@ public sealed class DraggingTests
 
         IEnumerable<int> Marked() =>
             Enumerable.Range(0, 8).Where(slot => bench.Board.Axes[slot].Parent!.Require<CutoutRenderer>().Color.A > 0);
+    }
+
+    [Fact]
+    public void A_spot_whose_marker_is_already_shown_takes_no_drop()
+    {
+        using var bench = new PuzzleBench(Gears);
+        var start = bench.Saved;
+        var marker = bench.Board.Axes[1].Parent!.Require<CutoutRenderer>();
+        marker.Color = marker.Color with { A = 1 };
+
+        bench.Player.Make(new(2, 1));
+
+        AssertAtHome(bench, 2);
+        Assert.Equal(start, bench.Saved);
+    }
+
+    [Fact]
+    public void A_moving_finger_puts_the_piece_on_what_it_touches()
+    {
+        using var bench = new PuzzleBench(Gears, device: PuzzleDevice.Touch);
+        var (held, under) = (bench.Board.Pieces[1]!, bench.Board.Pieces[3]!);
+        bench.Player.Take(held.Position);
+        bench.Run.RunFor(1);
+        Assert.InRange(Vector3.Distance(held.Position, under.Position), 0.3f, 10);
+
+        bench.Player.AimAt(under.Position);
+        bench.Run.Step();
+
+        Assert.InRange(Vector3.Distance(held.Position, under.Position), 0, 0.2f);
     }
 
     [Theory]

@@ -40,7 +40,8 @@ public sealed partial class DragAndDrop_Rk
         DeselectObject(b_PlaySound: false, seat: null);
     }
 
-    private static bool OverlapsAnother(SceneObject piece)
+    /// <summary>Whether the piece, or a part of it, overlaps another piece.</summary>
+    private static bool checkCollisionForAllObjects(SceneObject piece)
     {
         var part = piece
             .GetAllBelow<GearLogicCheckCollision_Rk>(includeInactive: true)
@@ -72,7 +73,7 @@ public sealed partial class DragAndDrop_Rk
     {
         var (piece, home) = (currentSelectedGameObject, objToDragCurrentParent);
         (b_ValidationButtonPressed, objToDragCurrentParent) = (false, null);
-        Select(null, grabbedAt: null);
+        SetCurrentSelectedGameObject(null);
         if (!piece.Exists())
             return;
 
@@ -81,12 +82,12 @@ public sealed partial class DragAndDrop_Rk
             piece.SetParent(home);
             Hand?.b_ObjSelected = false;
         }
-        if (seat is null || OverlapsAnother(piece))
+        if (seat is null || checkCollisionForAllObjects(piece))
         {
             piece.Get<GearLogicCheckCollision_Rk>()?.b_CollisionWithOtherGear = false;
             SendHome(piece);
         }
-        SetHeld(piece, false);
+        Rv_IsKinematic(piece.Transform, b_isTrigger: true, b_isConvex: true, b_isKine: false);
         ScreenReticule?.callMethodsReticuleNoSelection();
         if (b_PlaySound)
             a_TakeObject.IfExists()?.Play();

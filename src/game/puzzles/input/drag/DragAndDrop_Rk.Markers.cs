@@ -9,6 +9,9 @@ public sealed partial class DragAndDrop_Rk
     /// <summary>The drop spot whose marker is shown.</summary>
     public SceneObject? currentSelectedPuzzlePosition { get; private set; }
 
+    /// <summary>The spot that was marked before, whose marker is hidden next.</summary>
+    public SceneObject? lastSelectedPuzzlePosition { get; private set; }
+
     public void initAllSpriteWhenPuzzleIsSolved()
     {
         foreach (var marker in listOfSelectedPuzzlePosition)
@@ -26,13 +29,19 @@ public sealed partial class DragAndDrop_Rk
     /// <summary>Forgets the marked spot, unless told that the pointer is still on one.</summary>
     public void saveTheLastSelectedPuzzlePosition(bool b_PuzzleRefPosition)
     {
-        if (!b_PuzzleRefPosition)
-            MarkSpot(null);
+        if (b_PuzzleRefPosition)
+            return;
+        lastSelectedPuzzlePosition = currentSelectedPuzzlePosition;
+        currentSelectedPuzzlePosition = null;
     }
 
     private static void SetAlpha(CutoutRenderer? marker, float alpha) =>
         marker?.Color = marker.Color with { A = alpha };
 
+    /// <summary>
+    /// The drop spot that the pointer, the ray or the hand is on: one of this board's, with a marker. The hand's own
+    /// reach tells a spot by its tag.
+    /// </summary>
     private SceneObject? SpotUnder(Grip grip, Camera camera)
     {
         // Of the devices that point at the screen, only the mouse marks spots with an empty hand.
@@ -42,17 +51,49 @@ public sealed partial class DragAndDrop_Rk
             || (isOnScreen && grip.Device != PuzzleDevice.Mouse && currentSelectedGameObject is null)
         )
             return null;
-        var spot =
-            dragAndDropMode == InteractionMode.Hand
-                ? Hand?.SelectedObjectAxis?.SceneObject
-                : Cast(grip, camera, myLayer2)?.SceneObject;
-        return RV_CheckTag_Rk.Has(spot, RV_CheckTag_Rk.DropSpot) && listOfHandsObj.Contains(spot!) ? spot : null;
+        if (dragAndDropMode == InteractionMode.Hand)
+            return Hand?.SelectedObjectAxis?.SceneObject is { } reached && reached.Get<CutoutRenderer>() is not null
+                ? reached
+                : null;
+        var spot = Cast(grip, camera, myLayer2)?.SceneObject;
+        return
+            RV_CheckTag_Rk.Has(spot, RV_CheckTag_Rk.DropSpot)
+            && spot!.Get<CutoutRenderer>() is not null
+            && listOfHandsObj.Contains(spot)
+            ? spot
+            : null;
     }
 
+    /// <summary>A spot whose marker is already shown is left as it is; when there is none, the marked one is forgotten.</summary>
     private void MarkSpot(SceneObject? spot)
     {
-        currentSelectedPuzzlePosition = spot;
-        foreach (var marker in listOfSelectedPuzzlePosition)
-            SetAlpha(marker, marker.SceneObject == spot ? MarkedAlpha : 0);
+        if (spot is null)
+            saveTheLastSelectedPuzzlePosition(false);
+        else if (spot.Get<CutoutRenderer>() is { Color.A: 0 } marker)
+        {
+            SetAlpha(marker, MarkedAlpha);
+            currentSelectedPuzzlePosition = spot;
+        }
+        initSelectedPuzzlePositionSPriteColor();
+    }
+
+    /// <summary>Hides every marker but the marked spot's.</summary>
+    private void initSelectedPuzzlePositionSPriteColor()
+    {
+        if (currentSelectedPuzzlePosition is null)
+            SetAlpha(lastSelectedPuzzlePosition?.Get<CutoutRenderer>(), 0);
+        if (dragAndDropMode == InteractionMode.Hand && Hand?.SelectedObjectAxis is null)
+        {
+            foreach (var marker in listOfSelectedPuzzlePosition)
+                SetAlpha(marker, 0);
+        }
+        if (currentSelectedPuzzlePosition is { } marked)
+        {
+            foreach (var marker in listOfSelectedPuzzlePosition)
+            {
+                if (marker.SceneObject != marked)
+                    SetAlpha(marker, 0);
+            }
+        }
     }
 }

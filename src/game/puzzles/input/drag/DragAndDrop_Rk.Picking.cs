@@ -3,6 +3,9 @@ namespace Tarvelle.Game.Puzzles;
 public sealed partial class DragAndDrop_Rk
 {
     private int fingerNum;
+
+    /// <summary>What the pointer or the hand picks from lies on a loose piece.</summary>
+    public bool puzzleObjectIsDetected { get; private set; }
     private bool? shownOnPiece;
 
     /// <summary>The grab button of a touch screen: false takes the piece under the reticule, true drops it.</summary>
@@ -25,11 +28,12 @@ public sealed partial class DragAndDrop_Rk
         var touched = dragAndDropMode == InteractionMode.Hand && grip.Pointer is not null;
         var target = touched ? Hand?.SelectedObjectLogicOrGear?.SceneObject : hit?.SceneObject;
         var piece = IsLoosePiece(target) ? target : null;
+        puzzleObjectIsDetected = piece is not null;
 
         // A touch screen has no key: the reticule selects a piece, and the grab button takes it.
         if (grip.Device == PuzzleDevice.Touch && dragAndDropMode == InteractionMode.Reticule)
         {
-            Select(piece, grabbedAt: null);
+            SetCurrentSelectedGameObject(piece);
             btn_GrabObjectMobile.IfExists()?.SetActive(piece is not null);
             return;
         }
@@ -43,7 +47,8 @@ public sealed partial class DragAndDrop_Rk
         if (piece is null || grip.Pointer is not { WentDown: true } pointer)
             return;
         (b_ValidationButtonPressed, fingerNum) = (true, pointer.Id);
-        Select(piece, hit?.Point);
+        SetCurrentTargetObjectPosition(piece.Transform.Position, allowAdjust: true);
+        SetCurrentSelectedGameObject(piece, hit);
         Take(piece);
         ShowTaken();
     }
@@ -58,7 +63,7 @@ public sealed partial class DragAndDrop_Rk
     {
         if (dragAndDropMode != InteractionMode.Pointer)
             objToDragCurrentParent = piece.Parent;
-        SetHeld(piece, true);
+        Rv_IsKinematic(piece.Transform, b_isTrigger: false, b_isConvex: false, b_isKine: true);
         a_TakeObject.IfExists()?.Play();
     }
 

@@ -65,6 +65,8 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
         MarkSpot(SpotUnder(grip, camera));
         if (b_ValidationButtonPressed && LetsGo(grip, wasHolding))
             StartRoutine(waitDeselectObject(true));
+        else
+            Follow();
     }
 
     public void InitListOfHands(List<SceneObject> spots) => listOfHandsObj.AddRange(spots);
