@@ -17,9 +17,26 @@ public sealed class Run : IDisposable
         BackgroundWork.Start();
         Input.Start(setup.Input);
         Mixer.Start(setup.Sound);
+        ClearCacheFolder();
     }
 
     internal static RunSetup Setup { get; private set; } = new();
+
+    /// <summary>What a run left there, such as half a download when it was killed, is of no use to the next.</summary>
+    private static void ClearCacheFolder()
+    {
+        if (Setup.DataFolder == "" || !Directory.Exists(App.CacheFolder))
+            return;
+        try
+        {
+            Directory.Delete(App.CacheFolder, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Another copy of the game may be using a file; it goes at a later start.
+            Log.Warning($"Can't clear [{App.CacheFolder}]. {exception.Message}");
+        }
+    }
 
     /// <summary>One frame. The game relies on this order.</summary>
     public void Step()

@@ -25,8 +25,11 @@ public sealed record RunSetup
 
     public BuildSettings Settings { get; init; } = BuildSettings.Empty;
 
-    /// <summary>How long a web request may go without a byte, by the wall clock, before it fails.</summary>
-    public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How long a web request may wait for its answer, or go without a few KB of its body, by the wall clock, before it
+    /// fails as stalled.
+    /// </summary>
+    public TimeSpan StallTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
     public IWindow? Window { get; init; }
 

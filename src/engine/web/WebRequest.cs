@@ -13,12 +13,15 @@ public sealed class WebRequest : IPending, IDisposable
 
     private const int BlockSize = 256 << 10;
 
+    /// <summary>Less than this in a stall time-out, once the body has begun, is a server that has stalled.</summary>
+    public const int LeastHeadway = 4 << 10;
+
     private readonly CancellationTokenSource abort = CancellationTokenSource.CreateLinkedTokenSource(
         BackgroundWork.Ending
     );
     private readonly TimeSpan stallTimeout = Run.Setup.StallTimeout;
     private readonly string? file;
-    private readonly long limit;
+    private readonly ByteCap limit;
     private readonly Action<ReadOnlySpan<byte>>? inspect;
     private readonly Task<Outcome> transfer;
     private long received;
@@ -29,7 +32,7 @@ public sealed class WebRequest : IPending, IDisposable
     {
         Address = address;
         this.file = file;
-        this.limit = limit;
+        this.limit = new ByteCap(limit, address);
         this.inspect = inspect;
         transfer = BackgroundWork.Track(Task.Run(Transfer));
     }
@@ -40,6 +43,9 @@ public sealed class WebRequest : IPending, IDisposable
 
     /// <summary>Why it failed; null while it runs and when it succeeded.</summary>
     public string? Error => IsDone ? transfer.Result.Error : null;
+
+    /// <summary>It failed because the server answered too slowly, or stopped.</summary>
+    public bool IsStalled => IsDone && transfer.Result.Stalled;
 
     /// <summary>The body of a request into memory that succeeded; otherwise empty.</summary>
     public byte[] Bytes => IsDone ? transfer.Result.Body : [];
@@ -85,12 +91,14 @@ public sealed class WebRequest : IPending, IDisposable
     private async Task<Outcome> Transfer()
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        var answered = false;
         try
         {
             patience.CancelAfter(stallTimeout);
             using var body = await WebBody.Open(Address, patience.Token);
+            answered = true;
             Volatile.Write(ref announced, body.Length ?? 0);
-            CheckLimit(announced);
+            limit.Check(announced);
             if (file is not null)
             {
                 await CopyToFile(body.Stream, file, patience);
@@ -102,7 +110,12 @@ public sealed class WebRequest : IPending, IDisposable
         }
         catch (Exception) when (patience.IsCancellationRequested)
         {
-            return new([], abort.IsCancellationRequested ? "Request aborted" : "Request timed out");
+            if (abort.IsCancellationRequested)
+                return new([], "Request aborted");
+            var seconds = stallTimeout.TotalSeconds;
+            return !answered
+                ? new([], $"Request timed out: no answer in {seconds:0.#} s", Stalled: true)
+                : new([], $"The server stalled: less than {LeastHeadway} bytes in {seconds:0.#} s", Stalled: true);
         }
         catch (Exception exception)
         {
@@ -130,21 +143,21 @@ public sealed class WebRequest : IPending, IDisposable
     private async Task Copy(Stream body, Stream target, CancellationTokenSource patience)
     {
         using var block = MemoryPool<byte>.Shared.Rent(BlockSize);
+        // A server that drips a few bytes now and then would otherwise hold a download open for ever.
+        var headwayFrom = 0L;
         while (await body.ReadAsync(block.Memory, patience.Token) is > 0 and var count)
         {
-            CheckLimit(received + count);
+            limit.Check(received + count);
             target.Write(block.Memory.Span[..count]);
             inspect?.Invoke(block.Memory.Span[..count]);
             Volatile.Write(ref received, received + count);
-            patience.CancelAfter(stallTimeout);
+            if (received - headwayFrom >= LeastHeadway)
+            {
+                headwayFrom = received;
+                patience.CancelAfter(stallTimeout);
+            }
         }
     }
 
-    private void CheckLimit(long length)
-    {
-        if (length > limit)
-            throw new IOException($"The answer is longer than the expected {limit} bytes");
-    }
-
-    private sealed record Outcome(byte[] Body, string? Error);
+    private sealed record Outcome(byte[] Body, string? Error, bool Stalled = false);
 }

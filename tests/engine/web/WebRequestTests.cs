@@ -55,11 +55,12 @@ public sealed class WebRequestTests : IDisposable
     [InlineData(Fault.ErrorStatus, "HTTP 503")]
     [InlineData(Fault.CutBody, "ended prematurely")]
     [InlineData(Fault.EndlessBody, "longer than")]
-    [InlineData(Fault.Stall, "timed out")]
+    [InlineData(Fault.Stall, "stalled")]
+    [InlineData(Fault.Drip, "stalled")]
     public void A_spoilt_transfer_ends_with_an_error_and_leaves_no_file(Fault fault, string error)
     {
         using var impatient = run.Restart(options =>
-            fault == Fault.Stall ? options with { StallTimeout = TimeSpan.FromSeconds(0.3) } : options
+            fault is Fault.Stall or Fault.Drip ? options with { StallTimeout = TimeSpan.FromSeconds(0.3) } : options
         );
         server.Fail(1, fault);
 

@@ -72,6 +72,22 @@ public sealed class AudioArchiveTests : IDisposable
         Assert.Equal(["##b001"], TimedIds());
     }
 
+    [Fact]
+    public void An_entry_larger_than_its_kind_can_be_is_an_error_and_the_rest_of_the_archive_plays()
+    {
+        Cache("ru", ("a001.mp3", new byte[65 << 20]), ("a002.mp3", Short), ("data.zip", new byte[17 << 20]));
+        BuildIn("ru/data.zip", TestZip.Of(("##B001.json", """{"fragments":[]}""")));
+        AppConfig.AudioLanguage = "ru";
+        string? soundError = null;
+
+        run.Finish(Store.GetAudioClip("##A001", "ru", (_, error) => soundError = error));
+
+        Assert.Contains("a001.mp3] is longer than", soundError);
+        Assert.Equal(["##b001"], TimedIds());
+        Assert.Contains(run.Log, entry => entry.Message.Contains("data.zip] is longer than"));
+        Assert.InRange(SecondsOf("##A002"), 0.5, 0.6);
+    }
+
     private static void Cache(string loc, params (string, byte[])[] entries) =>
         File.WriteAllBytes(AssetManager.GetLocalFilePath($"audio_{loc}.zip"), Zip.Of(entries));
 

@@ -23,9 +23,32 @@ public class AudioDataTests
         Assert.Contains("Can't load audio desc file [empty.json]", Assert.Single(run.Errors));
     }
 
+    [Theory]
+    [InlineData("soon", "1")]
+    [InlineData("0", "Infinity")]
+    [InlineData("0", "1e39")]
+    [InlineData("NaN", "1")]
+    [InlineData("2", "1,5")]
+    public void A_time_that_is_no_finite_number_or_runs_backwards_fails_the_load_and_names_its_entry(
+        string begin,
+        string end
+    )
+    {
+        var json = $$"""{"fragments": [{"begin": "{{begin}}", "end": "{{end}}"}]}""";
+
+        var failure = Assert.Throws<InvalidDataException>(() =>
+            Load(("good.json", "{}"), ("Assets/##A002.json", json))
+        );
+
+        Assert.Contains("[Assets/##A002.json]", failure.Message);
+    }
+
     [Fact]
-    public void A_time_that_is_no_number_fails_the_load() =>
-        Assert.Throws<FormatException>(() => Load(("a.json", """{"fragments": [{"begin": "soon", "end": "1"}]}""")));
+    public void A_description_that_unpacks_to_more_than_a_description_can_be_fails_the_load() =>
+        Assert.Contains(
+            "longer than",
+            Assert.Throws<ByteCapException>(() => Load(("##A001.json", new string(' ', 5 << 20)))).Message
+        );
 
     private static AudioData Load(params (string, string)[] entries) =>
         AudioData.Load(new MemoryStream(TestZip.Of(entries)));

@@ -68,8 +68,50 @@ public sealed class DescriptorTests : IDisposable
     [InlineData("permissions/android.permission.CAMERA")]
     [InlineData("0_Puzzles_1.dat")]
     [InlineData("player.log")]
-    public void A_name_outside_the_cache_or_of_the_games_own_files_is_refused(string name) =>
+    [InlineData("NUL")]
+    [InlineData("videos/con.mp4")]
+    [InlineData("COM1.zip")]
+    [InlineData("lpt¹")]
+    [InlineData("a<b")]
+    [InlineData("a|b.zip")]
+    [InlineData("what?.mp4")]
+    [InlineData("a*")]
+    [InlineData("\"a\"")]
+    [InlineData("a:b")]
+    public void A_name_outside_the_cache_of_the_games_own_files_or_that_Windows_forbids_is_refused(string name) =>
         Assert.Throws<InvalidDataException>(() => ContentTools.LoadFromData(Listing(name), Source.Download));
+
+    [Theory]
+    [InlineData("Quests", "quests")]
+    [InlineData("videos/Story.mp4", "VIDEOS/story.MP4")]
+    [InlineData("node1", "node1")]
+    public void Names_that_differ_only_by_letter_case_are_refused(string one, string other) =>
+        Assert.Throws<InvalidDataException>(() => ContentTools.LoadFromData(Listing(one, other), Source.Download));
+
+    [Theory]
+    [InlineData(33 << 20, "longer than")]
+    [InlineData(1 << 20, "no content descriptor")]
+    public void A_packed_descriptor_is_unpacked_no_further_than_a_descriptor_can_be(int spaces, string error)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.Fastest))
+            gzip.Write(new byte[spaces]);
+        byte[] data = [.. packed.ToArray(), 255];
+
+        Assert.Contains(
+            error,
+            Assert.Throws<InvalidDataException>(() => ContentTools.LoadFromData(data, default)).Message
+        );
+    }
+
+    [Theory]
+    [InlineData("1F8B")]
+    [InlineData("1F8B0800000000000003")]
+    [InlineData("1F8B08000000000000034B4C4A06")]
+    public void A_damaged_packed_descriptor_is_no_descriptor(string bytes) =>
+        Assert.Throws<InvalidDataException>(() =>
+            ContentTools.LoadFromData([.. Convert.FromHexString(bytes), 255], default)
+        );
 
     [Fact]
     public void The_writer_tells_each_file_by_its_name_and_content()
@@ -113,6 +155,8 @@ public sealed class DescriptorTests : IDisposable
         Assert.Matches("^CAB-[0-9a-f]{32}$", AssetBundleHelpers.GetAssetBundleData(bundle)!.id);
     }
 
-    private static byte[] Listing(string name) =>
-        Encoding.UTF8.GetBytes($$"""{"elements": [{"fileName": {{Json.Serialize(name, false)}}}]}""");
+    private static byte[] Listing(params string[] names) =>
+        Encoding.UTF8.GetBytes(
+            $$"""{"elements": [{{string.Join(", ", names.Select(name => $$"""{"fileName": {{Json.Serialize(name, false)}}}"""))}}]}"""
+        );
 }

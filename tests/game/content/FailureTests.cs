@@ -5,7 +5,8 @@ namespace Tarvelle.Game.Tests;
 /// <summary>A bad network, a bad server and a bad disk.</summary>
 public sealed class FailureTests
 {
-    public static TheoryData<Fault> Faults => [.. Enum.GetValues<Fault>()];
+    /// <summary>A drip that ends within the time-out is only a slow server.</summary>
+    public static TheoryData<Fault> Faults => [.. Enum.GetValues<Fault>().Except([Fault.Drip])];
 
     [Theory]
     [MemberData(nameof(Faults))]

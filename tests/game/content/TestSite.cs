@@ -31,6 +31,12 @@ internal sealed class TestSite : IDisposable
 
     public FileServer Server { get; }
 
+    /// <summary>The server's descriptor as it is published.</summary>
+    public string ServedDescriptor =>
+        folder["server"]
+        + CommonConstant.GetContentPath(version, CommonConstant.GetPlatformFolder())
+        + "/ContentDesc.cd";
+
     public TestRun Run { get; private set; }
 
     /// <summary>The content files asked of the server since it last forgot.</summary>

@@ -48,12 +48,13 @@ public sealed class UnwritableFolderTests
 
     [Theory]
     [InlineData(CommonConstant.questsAssetName)]
-    [InlineData("Temp/download.part")]
+    [InlineData("Temp")]
     [InlineData(CommonConstant.PanoramaSecondFlorName)]
     public void Content_that_cannot_be_stored_brings_up_the_error_window_and_a_later_retry_succeeds(string file)
     {
         using var data = new TempFolder();
-        var obstacle = Directory.CreateDirectory(data[file]);
+        // A file where downloads are first written, which the start leaves alone as it clears only that folder.
+        FileSystemInfo obstacle = file == "Temp" ? Touched(data[file]) : Directory.CreateDirectory(data[file]);
         using var game = new TestGame(options: PackedMuseum.Options with { DataFolder = data.Path });
 
         game.Player.PlayUntil(() => Hands.CanClick("Retry"));
@@ -62,5 +63,12 @@ public sealed class UnwritableFolderTests
 
         game.Player.PlayThrough("Node1");
         Assert.DoesNotContain(game.Run.Log, entry => entry.Level == LogLevel.Exception);
+    }
+
+    private static FileInfo Touched(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "");
+        return new FileInfo(path);
     }
 }

@@ -18,6 +18,9 @@ public enum Fault
     /// <summary>Half of the body, then silence.</summary>
     Stall,
 
+    /// <summary>The whole length is announced, and the body comes a few bytes at a time, a few times a second.</summary>
+    Drip,
+
     /// <summary>Status 200 with a web page, as from a hot spot's sign-in.</summary>
     HtmlPage,
 }

@@ -10,6 +10,9 @@ namespace Tarvelle.Harness;
 /// <summary>A real HTTP server on loopback that serves a folder, and fails when told to. It starts at once.</summary>
 public sealed class FileServer : IDisposable
 {
+    private const int DripSize = 64;
+    private static readonly TimeSpan DripPause = TimeSpan.FromSeconds(0.2);
+
     private readonly string folder;
     private readonly List<string> requests = [];
     private readonly Dictionary<int, Fault> faults = [];
@@ -139,6 +142,16 @@ public sealed class FileServer : IDisposable
         }
 
         response.ContentLength = body.Length;
+        if (fault == Fault.Drip)
+        {
+            for (var at = 0; at < body.Length; at += DripSize)
+            {
+                await response.Body.WriteAsync(body.AsMemory(at, Math.Min(DripSize, body.Length - at)), gone);
+                await response.Body.FlushAsync(gone);
+                await Task.Delay(DripPause, gone);
+            }
+            return;
+        }
         var sent = fault == Fault.WrongBytes ? Array.ConvertAll(body, each => (byte)~each) : body[..(body.Length / 2)];
         await response.Body.WriteAsync(sent, gone);
         await response.Body.FlushAsync(gone);

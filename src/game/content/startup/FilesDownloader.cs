@@ -60,7 +60,7 @@ public sealed class FilesDownloader
         var cached = allowToLoadLocalResources ? CachedBesides(missing) : [];
         var total = missing.Concat(cached).Sum(element => element.size);
         var finished = 0L;
-        string? error = null;
+        var error = store.EnsureRoomFor(missing);
 
         while (filesDownloaded < missing.Count && error is null)
         {

@@ -98,7 +98,9 @@ public sealed partial class AssetManager
     )
     {
         var record = GetAssetInfo(assetName);
-        var path = Path.Combine(storagePath, assetName);
+        // The cache has the file under the name that its entry gives, whatever the letter case of the asking.
+        var listed = storagePath == GetLocalCachePath() ? FindAssetInLocalCache(assetName)?.fileName : null;
+        var path = Path.Combine(storagePath, listed ?? assetName);
         if (record.bundle is not null)
         {
             onComplite?.Invoke(null);
@@ -218,7 +220,7 @@ public sealed partial class AssetManager
         {
             Log.Warning($"{loading}failed. {read.Error}");
             yield return cacheLock.Holding(DeleteIfDamaged(assetName));
-            Fail(assetName, loading + "failed", onComplite);
+            Fail(assetName, loading + "failed", onComplite, ContentNotice.Damaged);
             yield break;
         }
 

@@ -56,9 +56,9 @@ public sealed partial class AssetManager
     private static string NotListed(string fileName) =>
         $"download {fileName} - failed. no descriptor on server for file.";
 
-    private void Fail(string asset, string message, Action<string?>? done)
+    private void Fail(string asset, string message, Action<string?>? done, ContentNotice? notice = null)
     {
-        NotifyError(asset, message);
+        NotifyError(asset, message, notice);
         done?.Invoke(message);
     }
 
@@ -69,20 +69,22 @@ public sealed partial class AssetManager
         Action<string?> done
     )
     {
-        string? error = null;
-        yield return downloadLock.Holding(Steps());
-        if (error is null)
+        Failure? failure = RoomFor([element]);
+        if (failure is null)
+            yield return downloadLock.Holding(Steps());
+        if (failure is null)
             done(null);
         else
-            Fail(element.fileName, error, done);
+            Fail(element.fileName, failure.Text, done, failure.Notice);
 
         IEnumerator Steps()
         {
             try
             {
-                yield return Receive(element, $"{folder}/{element.fileName}", onProgress, text => error = text);
-                if (error is null)
-                    yield return cacheLock.Holding(() => error = Admit(element));
+                var address = $"{folder}/{CacheName.ToAddress(element.fileName)}";
+                yield return Receive(element, address, onProgress, outcome => failure = outcome);
+                if (failure is null)
+                    yield return cacheLock.Holding(() => failure = Admit(element));
             }
             finally
             {
@@ -96,13 +98,13 @@ public sealed partial class AssetManager
         ContentDesc.Element element,
         string address,
         Action<long, long>? onProgress,
-        Action<string?> done
+        Action<Failure?> done
     )
     {
         var isBundle = element.IsAssetBundle();
         if (FileWork.Try(() => FileWork.MakeFolderFor(UnprovenPath)) is { } unwritable)
         {
-            done($"download {address} - failed. Exception {unwritable.Message}");
+            done(new($"download {address} - failed. Exception {unwritable.Message}"));
             yield break;
         }
         Log.Info(isBundle ? $"requesting remote content [{address}]" : $"requesting file content [{address}]");
@@ -126,15 +128,18 @@ public sealed partial class AssetManager
         if (request.Error is { } error)
         {
             done(
-                isBundle
-                    ? $"WWW request [{address}] error [{(error == "" ? "unknown or network error" : error)}]"
-                    : $"download {address} - failed. {error}"
+                new(
+                    isBundle
+                        ? $"WWW request [{address}] error [{(error == "" ? "unknown or network error" : error)}]"
+                        : $"download {address} - failed. {error}",
+                    request.IsStalled ? ContentNotice.Stalled : null
+                )
             );
             yield break;
         }
         Log.Info($"downloaded {address}");
         var hash = Convert.ToHexStringLower(md5.GetCurrentHash());
-        done(hash == element.hashe ? null : HashMismatch(element, hash));
+        done(hash == element.hashe ? null : new(HashMismatch(element, hash), ContentNotice.Damaged));
     }
 
     private static string HashMismatch(ContentDesc.Element element, string hash) =>
@@ -151,22 +156,21 @@ public sealed partial class AssetManager
     }
 
     /// <summary>
-    /// Checks the download's size and type, moves it into the cache and lists it. Gives an error text, or null. Under the
+    /// Checks the download's size and type, moves it into the cache and lists it. Gives what went wrong, or null. Under the
     /// cache's lock.
     /// </summary>
-    private string? Admit(ContentDesc.Element element)
+    private Failure? Admit(ContentDesc.Element element)
     {
         var target = GetLocalFilePath(element.fileName);
         string? mismatch = null;
         if (FileWork.Try(MoveIfWhole) is { } failure)
-            return $"Can't download file. after download check failed [{target}]. {failure.Message}";
+            return new($"Can't download file. after download check failed [{target}]. {failure.Message}");
         if (mismatch is not null)
-            return $"Validation failed for {element}. {mismatch}";
+            return new($"Validation failed for {element}. {mismatch}", ContentNotice.Damaged);
 
         LoadOrCreateLocalContentDesc().UpdateElement(element);
-        var error = SaveLocalContentDesc();
-        if (error is not null)
-            return error;
+        if (SaveLocalContentDesc() is { } error)
+            return new(error);
         Log.Info($"local content desc updated for {element.fileName}");
         OnLocalContentUpdated?.Invoke(this);
         return null;
@@ -177,6 +181,9 @@ public sealed partial class AssetManager
             if (mismatch is not null)
                 return;
             ReleaseFile(element);
+            // On a disk that tells letter case apart, a copy listed as "quests" would stay beside the new "Quests".
+            if (FindAssetInLocalCache(element.fileName) is { } former && former.fileName != element.fileName)
+                DeleteCachedFile(former);
             FileWork.MakeFolderFor(target);
             File.Move(UnprovenPath, target, overwrite: true);
         }

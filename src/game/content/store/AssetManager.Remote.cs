@@ -7,7 +7,6 @@ public sealed partial class AssetManager
 {
     private const double DescriptorLifeSeconds = 30 * 60;
     private const double FailureLifeSeconds = 10;
-    private const long LargestDescriptor = 8 << 20;
 
     /// <summary>The one request for the descriptor. Everyone who needs it meanwhile waits for the same answer.</summary>
     private Routine? descriptorRequest;
@@ -68,12 +67,16 @@ public sealed partial class AssetManager
         LoadOrCreateLocalContentDesc();
         var address = CommonConstant.GetNetworkStoragePathForContent(ContentTools.FileName);
         Log.Info($"requesting update checking information file [{address}]");
-        using var request = WebRequest.Get(address, LargestDescriptor);
+        using var request = WebRequest.Get(address, ContentTools.LargestDescriptor);
         yield return request;
+        // Unpacking and reading take a while for a large descriptor, which the frames should not wait for.
+        ContentDesc? read = null;
+        var parsing = BackgroundWork.Run(() => request.Error is null ? FileWork.Try(Parse) : null);
+        yield return parsing;
 
         contentDescUpdateTime = Clock.RealTime;
-        descriptorError = request.Error ?? FileWork.Try(Parse)?.Message ?? "";
-        if (remoteContentDesc is not null)
+        descriptorError = request.Error ?? parsing.Result?.Message ?? "";
+        if ((remoteContentDesc = read) is not null)
         {
             OnRemoteContextDescChanged?.Invoke(this);
             yield break;
@@ -82,7 +85,7 @@ public sealed partial class AssetManager
         OnRemoteContextDescRequestFailed?.Invoke(this);
 
         void Parse() =>
-            remoteContentDesc =
+            read =
                 ContentTools.LoadFromData(request.Bytes, ContentDesc.Source.Download)
                 ?? throw new InvalidDataException("The answer is empty");
     }

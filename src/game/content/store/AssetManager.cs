@@ -62,12 +62,6 @@ public sealed partial class AssetManager : VeskBehaviourInject
         return assets.TryGetValue(name, out var known) ? known : assets[name] = new AssetInfo(name);
     }
 
-    public void NotifyError(string asset, string errorMsg)
-    {
-        Log.Error($"Can't load asset [{asset}]. {errorMsg}");
-        OnError?.Invoke(asset, errorMsg);
-    }
-
     /// <summary>A tag without a value, on either side, matches every value of that name.</summary>
     public bool IsAcceptibleContentTag(string tag)
     {

@@ -96,7 +96,7 @@ public static partial class CommonConstant
         ServerRoot + GetContentPath(GetAppVersion(), GetPlatformFolder());
 
     public static string GetNetworkStoragePathForContent(string file) =>
-        $"{GetNetworkStorageCurrentContentRoot()}/{file}";
+        $"{GetNetworkStorageCurrentContentRoot()}/{CacheName.ToAddress(file)}";
 
     public static string Get360PanoImagesArchiveName(Quality360 quality) =>
         quality switch

@@ -15,23 +15,38 @@ public static partial class ContentTools
     /// <summary>Beyond any real file, and small enough that no list's sizes overflow when added up.</summary>
     private const long LargestFile = 1L << 40;
 
+    /// <summary>The largest descriptor that a server may send, packed or not: some thousand times a museum's.</summary>
+    public const long LargestDescriptor = 8 << 20;
+
+    /// <summary>A few times the largest descriptor, for what a packed one may unpack to.</summary>
+    private const long LargestUnpackedDescriptor = 4 * LargestDescriptor;
+
     /// <summary>Keeps each entry's stored source. Throws as <see cref="LoadFromData"/> does, and for file errors.</summary>
     public static ContentDesc? Load(string fileName) =>
         LoadFromData(File.ReadAllBytes(fileName), ContentDesc.Source.Unknown);
 
-    /// <summary>Marks every entry with <paramref name="src"/>, unless that is unknown. Null for blank data.</summary>
-    /// <exception cref="InvalidDataException">It is no descriptor, or lists a name or size that content may not have.</exception>
+    /// <summary>
+    /// Marks every entry with <paramref name="src"/>, unless that is unknown. Null for blank data. It throws nothing
+    /// else, whatever the bytes are.
+    /// </summary>
+    /// <exception cref="InvalidDataException">
+    /// It is no descriptor, unpacks to more than a descriptor can be, or lists a name or size that content may not have.
+    /// </exception>
     public static ContentDesc? LoadFromData(byte[] data, ContentDesc.Source src)
     {
         var descriptor = Parse(Decode(data));
         if (descriptor is null)
             return null;
+        HashSet<string> names = new(StringComparer.OrdinalIgnoreCase);
         foreach (var element in descriptor.elements ?? throw new InvalidDataException("The descriptor has no list"))
         {
             if (!CacheName.IsAllowed(element?.fileName))
                 throw new InvalidDataException($"The descriptor lists the forbidden name [{element?.fileName}]");
             if (element.size is < 0 or > LargestFile)
                 throw new InvalidDataException($"The descriptor gives [{element.fileName}] the size [{element.size}]");
+            // On a disk that tells letter case apart they would be two files, and everywhere else one.
+            if (!names.Add(element.fileName))
+                throw new InvalidDataException($"The descriptor lists [{element.fileName}] twice, in some letter case");
             if (src != ContentDesc.Source.Unknown)
                 element.source = src;
         }
@@ -74,14 +89,21 @@ public static partial class ContentTools
         return packed.ToArray();
     }
 
+    /// <summary>Null if the body is no gzip stream. More than a descriptor can be is no descriptor at all.</summary>
+    /// <exception cref="InvalidDataException">It unpacks to more than a descriptor can be.</exception>
     private static string? Gunzip(byte[] bytes)
     {
         try
         {
-            using var reader = new StreamReader(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress));
-            return reader.ReadToEnd();
+            using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+            var text = new ByteCap(LargestUnpackedDescriptor, FileName).ReadAll(gzip);
+            return Encoding.UTF8.GetString(text).TrimStart('\uFEFF');
         }
-        catch (InvalidDataException exception)
+        catch (ByteCapException tooLong)
+        {
+            throw new InvalidDataException(tooLong.Message, tooLong);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
             Log.Exception(exception);
             return null;

@@ -71,7 +71,8 @@ public sealed partial class Pano : Behaviour
         get => _pan;
         set
         {
-            if (value == _pan)
+            // One bad number from a street-view answer would turn every later panorama into nothing.
+            if (value == _pan || !float.IsFinite(value))
                 return;
             _pan = Maths.Wrap(OnVerifyPan?.Invoke(value) ?? value, 360);
             OnPanChanged?.Invoke(pan);
@@ -105,6 +106,8 @@ public sealed partial class Pano : Behaviour
         get => _northPan;
         set
         {
+            if (!float.IsFinite(value))
+                return;
             _northPan = Maths.Wrap(value, 360);
             UpdateRotation();
         }

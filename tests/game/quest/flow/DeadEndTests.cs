@@ -109,6 +109,24 @@ public sealed class DeadEndTests
     }
 
     [Fact]
+    public void Quests_without_their_root_are_damaged_content_with_a_retry()
+    {
+        using var game = TestGame.Returning(AtMuseum);
+        game.Player.PlayUntil(State.Loading);
+        var quests = QuestManager.instance.questPrefab;
+        QuestManager.instance.questPrefab = new Template(SceneObject.Draft("Quests"));
+
+        game.PlayTo("Retry");
+        var shown = Scene.Find("Reason")!.Require<Label>().Text;
+        QuestManager.instance.questPrefab = quests;
+        game.Hands.Click("Retry");
+
+        Assert.Equal(RootContext.GetContainer().Resolve<Localization>()!.Localize("##E905"), shown);
+        game.PlayTo("Node1");
+        Assert.DoesNotContain(game.Run.Log, entry => entry.Level == LogLevel.Exception);
+    }
+
+    [Fact]
     public void The_update_check_does_not_wait_behind_hidden_buttons_for_a_bundle_that_the_player_can_do_without()
     {
         using var game = TestGame.OnMap(AtHome, "Node2");

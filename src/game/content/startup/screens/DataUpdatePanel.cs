@@ -82,8 +82,8 @@ public sealed class DataUpdatePanel : VeskBehaviourInject
         }
         else if (QuestManager.instance.IfExists() is { } quests)
         {
-            quests.StartQuests();
-            quests.questFSM.FireNext();
+            if (quests.StartQuests())
+                quests.questFSM.FireNext();
         }
         else
         {

@@ -265,7 +265,9 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
         loadStatus.Text = "";
         if (quests.questFSM.IsAllNeccecaryDataAvaliableForContinue())
         {
-            quests.StartQuests();
+            // Without quests to build, the store has reported it, and the error window has taken this screen's place.
+            if (!quests.StartQuests())
+                return;
             quests.questFSM.FireNext();
         }
         else

@@ -27,7 +27,7 @@ public sealed partial class AssetManager
     ) =>
         callback(
             audioData.FindSound(audioName) is { } entry
-                ? audioData.Extract(entry, ms)?.Message
+                ? audioData.Extract(entry, ms, AudioData.LargestSound)?.Message
                 : $"file [{audioName}] not found in archive [{audioData.loc}]"
         );
 
@@ -53,16 +53,23 @@ public sealed partial class AssetManager
         }
 
         var data = new MemoryStream();
-        var extraction = BackgroundWork.Run(() => archive.Extract(entry, data));
+        var extraction = BackgroundWork.Run(() => archive.Extract(entry, data, AudioData.LargestSound));
         yield return extraction;
-        if (extraction.Result is not null && audioDataCache.GetValueOrDefault(loc) != archive)
+        // Whatever the worker met, the caller hears of it: a line that waits for its voice would wait for ever.
+        var extracted = extraction.IsFaulted ? extraction.Exception.GetBaseException() : extraction.Result;
+        if (extracted is not null && audioDataCache.GetValueOrDefault(loc) != archive)
         {
             // The archives were closed meanwhile, as at the end of a download: the one there now is read instead.
             yield return GetAudioClip(audioName, loc, callback);
             yield break;
         }
         NLAudioStreaming? clip = null;
-        var failure = extraction.Result ?? FileWork.Try(() => clip = new NLAudioStreaming(data, name));
+        var failure = extracted ?? FileWork.Try(() => clip = new NLAudioStreaming(data, name));
+        if (failure is not null)
+        {
+            data.Dispose();
+            Log.Error($"Can't extract the sound [{entry.FullName}] of [{archive.accessPath}]. {failure.Message}");
+        }
         if (clip is not null)
         {
             Log.Info($"loaded sound from arc [{loc}]->[{entry.FullName}]");
@@ -79,7 +86,7 @@ public sealed partial class AssetManager
         if (archive.FindFile(name) is { } entry)
         {
             using var data = new MemoryStream();
-            if (archive.Extract(entry, data) is not { } failure)
+            if (archive.Extract(entry, data, AudioData.LargestTimings) is not { } failure)
             {
                 callback(data.ToArray(), null, archivePath);
                 yield break;

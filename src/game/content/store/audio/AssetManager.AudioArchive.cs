@@ -9,6 +9,12 @@ public sealed partial class AssetManager
     {
         internal const string FileNamePrefix = "audio_";
 
+        /// <summary>Some hours of narration, as a sound is held in memory while it plays.</summary>
+        internal const long LargestSound = 64 << 20;
+
+        /// <summary>The archive of a language's timing data, which is read into memory whole.</summary>
+        internal const long LargestTimings = 16 << 20;
+
         /// <summary>A zip archive reads through one stream, so extractions and the close take turns.</summary>
         private readonly Lock gate = new();
 
@@ -51,16 +57,21 @@ public sealed partial class AssetManager
         internal ZipArchiveEntry? FindFile(string fileName) =>
             zip?.Entries.FirstOrDefault(entry => NameOf(entry).Equals(fileName, StringComparison.OrdinalIgnoreCase));
 
-        /// <summary>Leaves the target rewound. Gives what went wrong, or null.</summary>
-        internal Exception? Extract(ZipArchiveEntry entry, Stream target) =>
+        /// <summary>
+        /// Leaves the target rewound. Gives what went wrong, or null; an entry that is or unpacks to more than
+        /// <paramref name="largest"/> bytes is damaged.
+        /// </summary>
+        internal Exception? Extract(ZipArchiveEntry entry, Stream target, long largest) =>
             FileWork.Try(() =>
             {
                 lock (gate)
                 {
                     if (zip is null)
                         throw new IOException($"The archive [{accessPath}] has been closed");
+                    var cap = new ByteCap(largest, $"{accessPath}/{entry.FullName}");
+                    cap.Check(entry.Length);
                     using var content = entry.Open();
-                    content.CopyTo(target);
+                    cap.Copy(content, target);
                 }
                 target.Position = 0;
             });

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO.Compression;
+using System.Text;
 
 namespace Tarvelle.Game;
 
@@ -7,6 +8,9 @@ namespace Tarvelle.Game;
 public sealed class AudioData
 {
     private const int DirectoryAttribute = (int)FileAttributes.Directory;
+
+    /// <summary>The timing of the longest video's subtitles is some ten KB.</summary>
+    private const long LargestDescription = 4 << 20;
 
     /// <summary>Where the data was read from, for the log.</summary>
     public string? accessedByName;
@@ -17,6 +21,8 @@ public sealed class AudioData
     public readonly List<string> sortedNames = [];
 
     /// <summary>Reads a zip archive of JSON descriptions, and leaves the stream open. Throws if any is damaged.</summary>
+    /// <exception cref="InvalidDataException">A description is too large, or holds a time that is no finite number or
+    /// a fragment that ends before it begins. The message names it.</exception>
     public static AudioData Load(Stream input)
     {
         using var zip = new ZipArchive(input, ZipArchiveMode.Read, leaveOpen: true);
@@ -26,8 +32,9 @@ public sealed class AudioData
             if (entry.ExternalAttributes == DirectoryAttribute || entry.FullName.EndsWith('/'))
                 continue;
             using var content = entry.Open();
-            if (Json.Deserialize<FileInfo>(content) is { } stored)
-                data.files[KeyOf(entry.FullName)] = new FileInfoRuntime(stored);
+            var text = new ByteCap(LargestDescription, entry.FullName).ReadAll(content, entry.Length);
+            if (Json.Deserialize<FileInfo>(Encoding.UTF8.GetString(text).TrimStart('\uFEFF')) is { } stored)
+                data.files[KeyOf(entry.FullName)] = Convert(stored, entry.FullName);
             else
                 Log.Error($"Can't load audio desc file [{entry.FullName}]");
         }
@@ -37,6 +44,18 @@ public sealed class AudioData
 
     /// <summary>Ignores letter case.</summary>
     public FileInfoRuntime? FindElement(string id) => files.GetValueOrDefault(id.ToLowerInvariant());
+
+    private static FileInfoRuntime Convert(FileInfo stored, string entryName)
+    {
+        try
+        {
+            return new FileInfoRuntime(stored);
+        }
+        catch (FormatException bad)
+        {
+            throw new InvalidDataException($"Can't load audio desc file [{entryName}]. {bad.Message}", bad);
+        }
+    }
 
     private static string KeyOf(string entryName)
     {
@@ -70,18 +89,32 @@ public sealed class AudioData
     }
 
     /// <summary>A stretch of a recording, in seconds, and the lines spoken in it.</summary>
-    public sealed class FilePartInfoRuntime(FilePartInfo src)
+    public sealed class FilePartInfoRuntime
     {
-        public readonly float begin = ParseFloat(src.begin);
-        public readonly List<FilePartInfoRuntime> children = ConvertAll(src.children);
-        public readonly float end = ParseFloat(src.end);
-        public readonly string? id = src.id;
-        public readonly string? language = src.language;
-        public readonly List<string> lines = [.. src.lines ?? []];
+        public readonly float begin;
+        public readonly List<FilePartInfoRuntime> children;
+        public readonly float end;
+        public readonly string? id;
+        public readonly string? language;
+        public readonly List<string> lines;
 
-        /// <exception cref="FormatException">The text is no number.</exception>
+        /// <exception cref="FormatException">A time is no finite number, or the fragment ends before it begins.</exception>
+        public FilePartInfoRuntime(FilePartInfo src)
+        {
+            (begin, end, id, language) = (ParseFloat(src.begin), ParseFloat(src.end), src.id, src.language);
+            // A line would wait for the end of such a fragment until the player tapped.
+            if (end < begin)
+                throw new FormatException($"The fragment [{id}] ends at {end} s, before it begins at {begin} s");
+            children = ConvertAll(src.children);
+            lines = [.. src.lines ?? []];
+        }
+
+        /// <exception cref="FormatException">The text is no finite number.</exception>
         public static float ParseFloat(string? input) =>
-            float.Parse(input?.Replace(',', '.') ?? "", NumberStyles.Float, CultureInfo.InvariantCulture);
+            float.Parse(input?.Replace(',', '.') ?? "", NumberStyles.Float, CultureInfo.InvariantCulture) is var time
+            && float.IsFinite(time)
+                ? time
+                : throw new FormatException($"The time [{input}] is no finite number");
 
         /// <summary>Both ends count.</summary>
         public bool IsInTimeRange(float timePoint) => begin <= timePoint && timePoint <= end;

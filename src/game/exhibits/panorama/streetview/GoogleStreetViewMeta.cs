@@ -20,7 +20,11 @@ public sealed class GoogleStreetViewMeta(string data, bool requestById)
 
     public string? id => Panorama?[1, 1]?.V<string>();
 
-    public float northPan => Details?[1, 2, 0] is { } heading ? 360 - heading.V<float>() : 0;
+    /// <exception cref="FormatException">The heading is no finite number.</exception>
+    public float northPan =>
+        Details?[1, 2, 0] is not { } heading ? 0
+        : heading.V<float>() is var degrees && float.IsFinite(degrees) ? 360 - degrees
+        : throw new FormatException($"The heading [{heading}] is no finite number");
 
     /// <summary>The panorama itself, then its neighbours.</summary>
     public JSONItem? nextItems => Details?[3, 0];

@@ -29,6 +29,9 @@ public sealed class ErrorUI : VeskBehaviourInject
     private readonly Localization localization = null!;
 
     private Action? onRetry;
+
+    /// <summary>How many errors the window has shown, so that a retry can tell whether another came meanwhile.</summary>
+    private int shownCount;
     private Routine? asyncRetryClickCoroutine;
 
     private static QuestFSM? Flow => QuestManager.instance.IfExists()?.questFSM;
@@ -40,6 +43,7 @@ public sealed class ErrorUI : VeskBehaviourInject
             return false;
         instance.SceneObject.SiblingIndex = int.MaxValue;
         instance.onRetry = onRetry;
+        instance.shownCount++;
         errMsgIdLast = errMsgId;
         instance.SetErrorText(errMsgId);
         return true;
@@ -62,19 +66,24 @@ public sealed class ErrorUI : VeskBehaviourInject
         instance.IfExists()?.asyncRetryClickCoroutine?.Stop();
     }
 
+    /// <param name="errMsgId">Without one, the window tells what the content store knows of its last failure.</param>
     public void SetErrorText(string? errMsgId)
     {
         errorWindow?.SetActive(true);
+        retryButton.SceneObject.SetActive(true);
         restartButton?.SceneObject.SetActive(Flow is { CurrentState: not QuestFSM.State.Idle });
-        errorTextWindow?.SetActive(!string.IsNullOrEmpty(errMsgId));
-        if (!string.IsNullOrEmpty(errMsgId))
-            errorText?.Text = localization.Localize(errMsgId);
+        var text = string.IsNullOrEmpty(errMsgId)
+            ? AssetManager.Instance.FailureNotice?.In(localization)
+            : localization.Localize(errMsgId);
+        errorTextWindow?.SetActive(!string.IsNullOrEmpty(text));
+        if (!string.IsNullOrEmpty(text))
+            errorText?.Text = text;
         ShowProgressNote();
     }
 
     public void OnRetryClick()
     {
-        Dismiss();
+        asyncRetryClickCoroutine?.Stop();
         asyncRetryClickCoroutine = StartRoutine(Retry());
     }
 
@@ -126,10 +135,19 @@ public sealed class ErrorUI : VeskBehaviourInject
 
     private IEnumerator Retry()
     {
+        AssetManager.Instance.ForgetFailureNotice();
         AssetManagerValidator.Instance.ExternalRequestUpdateInformation();
+        var shownBefore = shownCount;
+        // The server may take its time to answer: the window stays, and says that it is trying.
+        retryButton.SceneObject.SetActive(false);
+        errorTextWindow?.SetActive(true);
+        errorText?.Text = localization.Localize(Text.Retrying);
         // The pass begins in the validator's next frame; until then it holds the outcome of the one before.
         yield return null;
         yield return AssetManagerValidator.Instance.WaitForResults();
+        if (shownCount == shownBefore)
+            errorWindow?.SetActive(false);
+        retryButton.SceneObject.SetActive(true);
         if (onRetry is null)
             yield break;
         Log.Info($"Action on retry [{onRetry.Method.Name}:{onRetry}]");
@@ -143,5 +161,6 @@ public sealed class ErrorUI : VeskBehaviourInject
         public const string NeccecaryContentForOnlineModeInSelectedQualityUnavaliable = "##E901";
         public const string NeccecaryContentUnavaliable = "##E902";
         public const string UnknownError = "##E99";
+        public const string Retrying = "#retrying";
     }
 }

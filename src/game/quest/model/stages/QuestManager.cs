@@ -84,13 +84,23 @@ public sealed class QuestManager : VeskBehaviourInject
     }
 
     /// <summary>Builds the quests afresh; the saved record is all that carries over.</summary>
-    public void StartQuests()
+    /// <returns>False, after the content store has reported it, if the content has no quests to build.</returns>
+    public bool StartQuests()
     {
-        if (!questPrefab.Exists())
-            return;
-        CreateQuests(questPrefab);
+        if (questPrefab.IfExists()?.Root.Get<QuestsRoot>() is null)
+        {
+            var template = questPrefab.IfExists()?.Name ?? "Quests";
+            AssetManager.Instance.NotifyError(
+                CommonConstant.questsAssetName,
+                $"The quest template [{template}] has no {nameof(QuestsRoot)}",
+                ContentNotice.Damaged
+            );
+            return false;
+        }
+        CreateQuests(questPrefab!);
         LoadProgress();
         mainQuestBrunch?.PrepareCurrent();
+        return true;
     }
 
     public void LoadProgress()

@@ -89,6 +89,15 @@ public sealed partial class QuestStage
 
         Log.Warning($"LoadBundle {Name} start");
         imageTargetAndObject = bundle.GetAll().OfType<Template>().FirstOrDefault();
+        if (imageTargetAndObject is null)
+        {
+            AssetManager.Instance.NotifyError(
+                prefabName,
+                $"The bundle [{prefabName}] holds no stage",
+                ContentNotice.Damaged
+            );
+            return;
+        }
         // Decodes the pictures in the background, so that the exhibit appears without a hitch.
         _ = bundle.GetAllAsync();
         Log.Warning($"LoadBundle {Name} complite");

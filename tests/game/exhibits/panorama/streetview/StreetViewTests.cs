@@ -150,6 +150,18 @@ public sealed class StreetViewTests : IDisposable
         Assert.Empty(shown);
     }
 
+    [Fact]
+    public void A_heading_beyond_any_number_is_bad_metadata_and_leaves_north_where_it_was()
+    {
+        server.Metadata["square"] = ById(Panorama("square", 7, []).Replace("[7]", "[1e39]"));
+
+        Visit("square");
+        run.RunUntil(() => errors.Count > 0);
+
+        Assert.Contains("no finite number", Assert.Single(errors));
+        Assert.Equal(0, sphere.pano!.northPan);
+    }
+
     private GoogleStreetView Visit(string id, int zoom = 0, Action<GoogleStreetView>? author = null) =>
         sphere.SceneObject.Add<GoogleStreetView>(view =>
         {
