@@ -16,20 +16,22 @@ public sealed class TarvelleQuestVirtualTracking : Behaviour
 
     private List<HotSpotManager> hotSpotManagers = [];
 
+    private string? trackedVirtualMarkName;
+
     /// <summary>A mark that stays found until another, or none, is set.</summary>
     public string? TrackedVirtualMarkName
     {
-        get;
+        get => trackedVirtualMarkName;
         set
         {
-            if (value == field)
+            if (value == trackedVirtualMarkName)
                 return;
-            if (!string.IsNullOrEmpty(field))
+            if (!string.IsNullOrEmpty(trackedVirtualMarkName))
             {
-                Log.Info($"virtual mark lost [{field}]");
-                NodeImageTracker.Instance?.VirtualMarkLost(field);
+                Log.Info($"virtual mark lost [{trackedVirtualMarkName}]");
+                NodeImageTracker.Instance?.VirtualMarkLost(trackedVirtualMarkName);
             }
-            field = value;
+            trackedVirtualMarkName = value;
             if (string.IsNullOrEmpty(value))
                 return;
             LeaveTour();

@@ -10,7 +10,9 @@ public sealed class LookAtActiveElement : TimeBasedTransition
     public bool useFov;
     public float targetFov = 60;
 
-    private (float Pan, float Tilt, float Fov) original;
+    private float originalPan;
+    private float originalTilt;
+    private float originalFov;
     private float targetPan;
     private float targetTilt;
 
@@ -19,7 +21,7 @@ public sealed class LookAtActiveElement : TimeBasedTransition
         if (element?.pano is not { } viewer)
             throw new InvalidOperationException("Element cannot be null.");
         element.GetPanTilt(out targetPan, out targetTilt);
-        original = (viewer.pan, viewer.tilt, viewer.fov);
+        (originalPan, originalTilt, originalFov) = (viewer.pan, viewer.tilt, viewer.fov);
         targetFov = useFov ? targetFov : viewer.fov;
     }
 
@@ -29,10 +31,10 @@ public sealed class LookAtActiveElement : TimeBasedTransition
             return;
         var fraction = curvedProgress;
         viewer.LookAt(
-            Maths.LerpAngle(original.Pan, targetPan, fraction),
-            Maths.LerpAngle(original.Tilt, targetTilt, fraction)
+            Maths.LerpAngle(originalPan, targetPan, fraction),
+            Maths.LerpAngle(originalTilt, targetTilt, fraction)
         );
-        viewer.fov = Maths.LerpAngle(original.Fov, targetFov, fraction);
+        viewer.fov = Maths.LerpAngle(originalFov, targetFov, fraction);
     }
 }
 

@@ -11,6 +11,9 @@ public abstract class UITransition : TimeBasedTransition
     public float sizeMultiplier = 1;
 
     private Canvas? canvas;
+
+    /// <summary>The object that holds the image, under the canvas.</summary>
+    private SceneObject? displayGameObject;
     private Image? graphic;
 
     protected abstract string containerName { get; }
@@ -18,10 +21,10 @@ public abstract class UITransition : TimeBasedTransition
     protected internal override void Init()
     {
         canvas = CanvasUtils.GetCanvas();
-        var display = canvas.SceneObject.AddChild(containerName);
+        displayGameObject = canvas.SceneObject.AddChild(containerName);
         if (underUI)
-            display.SiblingIndex = 0;
-        graphic = display.Add<Image>();
+            displayGameObject.SiblingIndex = 0;
+        graphic = displayGameObject.Add<Image>();
         if (canvas.Mode != CanvasMode.InWorld)
         {
             graphic.Rectangle.Stretch();
@@ -41,7 +44,7 @@ public abstract class UITransition : TimeBasedTransition
 
     protected abstract void Show(Image image, float fraction);
 
-    protected virtual void Dispose() => graphic?.SceneObject.Destroy();
+    protected virtual void Dispose() => displayGameObject?.Destroy();
 
     protected override void OnDestroyed() => Dispose();
 
