@@ -6,7 +6,10 @@ public sealed partial class DragAndDrop_Rk
 
     /// <summary>What the pointer or the hand picks from lies on a loose piece.</summary>
     public bool puzzleObjectIsDetected { get; private set; }
-    private bool? shownOnPiece;
+
+    // The feedback for a piece under the pointer, or for none, has been given, and not since the other.
+    private bool b_OnlyOneTimeCanGrab;
+    private bool b_OnlyOneTimeNoSelection;
 
     /// <summary>The grab button of a touch screen: false takes the piece under the reticule, true drops it.</summary>
     public void RV_MobileSelectObjectToGrab(bool b_MobileGrap)
@@ -40,7 +43,7 @@ public sealed partial class DragAndDrop_Rk
 
         // The feedback over a state button is the move type's business.
         if (RV_CheckTag_Rk.Has(target, RV_CheckTag_Rk.StateObject))
-            shownOnPiece = null;
+            (b_OnlyOneTimeCanGrab, b_OnlyOneTimeNoSelection) = (false, false);
         else if (grip.Pointer is not null)
             ShowHover(piece is not null);
 
@@ -69,9 +72,9 @@ public sealed partial class DragAndDrop_Rk
 
     private void ShowHover(bool isOnPiece)
     {
-        if (shownOnPiece == isOnPiece)
+        if (isOnPiece ? b_OnlyOneTimeCanGrab : b_OnlyOneTimeNoSelection)
             return;
-        shownOnPiece = isOnPiece;
+        (b_OnlyOneTimeCanGrab, b_OnlyOneTimeNoSelection) = (isOnPiece, !isOnPiece);
         if (dragAndDropMode == InteractionMode.Ray)
             Hand?.ShowAim(isOnPiece);
         else if (ScreenReticule is { } reticule && reticule.b_CanGrab != isOnPiece)
@@ -85,7 +88,7 @@ public sealed partial class DragAndDrop_Rk
 
     private void ShowTaken()
     {
-        shownOnPiece = null;
+        (b_OnlyOneTimeCanGrab, b_OnlyOneTimeNoSelection) = (false, false);
         ScreenReticule?.callMethodsListReticuleSelected();
         if (dragAndDropMode == InteractionMode.Ray)
             Hand?.RV_LogicOrGearSelectedMethods();

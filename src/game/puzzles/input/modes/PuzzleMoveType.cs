@@ -13,7 +13,12 @@ public abstract class PuzzleMoveType : Component
 
     public InteractionMode puzzleMoveMode;
 
-    private bool? shownInReach;
+    // The hand's list has run for something in reach, or for nothing in reach, and not since for the other.
+    private bool b_OnlyOneTimeNoSelection;
+    private bool b_OnlyOneTimeSelected;
+
+    /// <summary>The reticule's component, taken from the manager's reticule when it is first needed.</summary>
+    private RV_Reticule_Rk? s_Reticule;
 
     /// <summary>The mode of the puzzle that is being played, if any.</summary>
     internal static InteractionMode? CurrentMode => Manager.ActivePuzzle?.puzlleIntearctionType;
@@ -126,7 +131,8 @@ public abstract class PuzzleMoveType : Component
 
     public void RV_FakeHandState(int fakeHandState) => ShowState(fakeHandState, Manager.JoystickReticule);
 
-    public void reticuleState(int reticuleState) => ShowState(reticuleState, Manager.Reticule?.Get<RV_Reticule_Rk>());
+    public void reticuleState(int reticuleState) =>
+        ShowState(reticuleState, s_Reticule = s_Reticule.IfExists() ?? Manager.Reticule?.Get<RV_Reticule_Rk>());
 
     /// <summary>Tells the reticule a state only when it changes, so that its cues don't start again every frame.</summary>
     private static void ShowState(int state, IReticule? reticule)
@@ -175,8 +181,9 @@ public abstract class PuzzleMoveType : Component
     /// <summary>True once for each change, so that the hand's lists don't run in every frame.</summary>
     private protected bool ReachChanged(bool isInReach)
     {
-        var changed = shownInReach != isInReach;
-        shownInReach = isInReach;
-        return changed;
+        if (isInReach ? b_OnlyOneTimeNoSelection : b_OnlyOneTimeSelected)
+            return false;
+        (b_OnlyOneTimeNoSelection, b_OnlyOneTimeSelected) = (isInReach, !isInReach);
+        return true;
     }
 }
