@@ -17,7 +17,12 @@ public sealed class AudioFade : Behaviour
 
     private AudioManager? audioManager;
     private float currentVolumeLevel;
-    private (float From, float To, float Seconds, double StartedAt) ramp;
+
+    /// <summary>The running ramp: its target level, its length, when it began and from which level.</summary>
+    private float suggestedVolume;
+    private float suggestedTransferTime;
+    private double modeActivateTime;
+    private float modeActiovationStartVolume;
 
     public enum WorkMode
     {
@@ -70,9 +75,11 @@ public sealed class AudioFade : Behaviour
     {
         if (Mode is not (WorkMode.DefaultToDialogie or WorkMode.DialogToDefault))
             return;
-        var elapsed = (float)(Clock.RealTime - ramp.StartedAt);
-        var arrived = elapsed >= ramp.Seconds;
-        currentVolumeLevel = arrived ? ramp.To : Maths.Lerp(ramp.From, ramp.To, elapsed / ramp.Seconds);
+        var elapsed = (float)(Clock.RealTime - modeActivateTime);
+        var arrived = elapsed >= suggestedTransferTime;
+        currentVolumeLevel = arrived
+            ? suggestedVolume
+            : Maths.Lerp(modeActiovationStartVolume, suggestedVolume, elapsed / suggestedTransferTime);
         ambientMixerGroup.SetParameter(
             AmbientChannelName,
             currentVolumeLevel.IsNear(0) ? MixerGroup.SilentDecibels : 20 * MathF.Log10(currentVolumeLevel)
@@ -93,7 +100,8 @@ public sealed class AudioFade : Behaviour
             );
             range = 1;
         }
-        var seconds = MathF.Abs(target - currentVolumeLevel) / range * wholeWaySeconds;
-        ramp = (currentVolumeLevel, target, seconds, Clock.RealTime);
+        suggestedVolume = target;
+        suggestedTransferTime = MathF.Abs(target - currentVolumeLevel) / range * wholeWaySeconds;
+        (modeActivateTime, modeActiovationStartVolume) = (Clock.RealTime, currentVolumeLevel);
     }
 }

@@ -24,20 +24,27 @@ public sealed partial class AudioManager : Behaviour
     /// <summary>The one that woke last.</summary>
     public static AudioManager? Instance => instances is [.., var last] ? last : null;
 
+    private string playingDialogueId = "";
+    private NLAudioStreaming? currentAmbientClip;
+
     /// <summary>Empty while the narrator is silent.</summary>
-    public string PlayingDialogueID { get; private set; } = "";
+    public string PlayingDialogueID
+    {
+        get => playingDialogueId;
+        private set => playingDialogueId = value;
+    }
 
     /// <summary>Owned: setting another disposes of this one and plays the other. Null is silence.</summary>
     public NLAudioStreaming? CurrentAmbientClip
     {
-        get;
+        get => currentAmbientClip;
         set
         {
-            if (field == value)
+            if (currentAmbientClip == value)
                 return;
             ambientAudioSource.Stop();
-            field?.Dispose();
-            field = value;
+            currentAmbientClip?.Dispose();
+            currentAmbientClip = value;
             ambientAudioSource.Clip = value?.AudioClip;
             ambientAudioSource.Play();
             Log.Info(value is null ? "stopping playback" : $"starting playback [{value.FileName}]");

@@ -21,9 +21,9 @@ public sealed class SubtitlesPlayer : VeskBehaviourInject
     /// <summary>Shows the subtitles whenever the video starts, until this is disabled.</summary>
     public void Play()
     {
-        watched?.Started -= OnVideoStarted;
+        watched?.Started -= VideoPlayer_prepareCompleted;
         watched = videoConnect.VideoPlayer;
-        watched.Started += OnVideoStarted;
+        watched.Started += VideoPlayer_prepareCompleted;
     }
 
     protected override void OnEnabled()
@@ -36,7 +36,7 @@ public sealed class SubtitlesPlayer : VeskBehaviourInject
 
     protected override void OnDisabled()
     {
-        watched?.Started -= OnVideoStarted;
+        watched?.Started -= VideoPlayer_prepareCompleted;
         StopAllRoutines();
     }
 
@@ -45,7 +45,7 @@ public sealed class SubtitlesPlayer : VeskBehaviourInject
             ? members
             : [key];
 
-    private void OnVideoStarted(VideoPlayback player)
+    private void VideoPlayer_prepareCompleted(VideoPlayback player)
     {
         StopAllRoutines();
         if (IsRunning && subtitles.Count > 0)

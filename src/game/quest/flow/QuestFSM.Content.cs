@@ -57,8 +57,7 @@ public sealed partial class QuestFSM
     }
 
     /// <summary>Shows the error window with a retry that has the validator look again.</summary>
-    private static void ShowValidationError(string? textId) =>
-        ErrorUI.ShowError(Validator.ExternalRequestUpdateInformation, textId);
+    private static void ShowValidationError(Action retry, string? textId) => ErrorUI.ShowError(retry, textId);
 
     private void ForgetUpdateState() => updateState = AssetManager.DataUpdateState.Unknown;
 

@@ -75,6 +75,8 @@ public sealed partial class QuestFSM
     private State IsCurrentQuestComplete() =>
         questManager.CurrentQuest is { isComplete: true } ? State.NextQuestTransition : State.Map;
 
+    private void DataUpdateErrorWaitExit() => StopWatchingContent();
+
     private void DataUpdateErrorWaitEnter()
     {
         WatchContent(passEnded: () =>

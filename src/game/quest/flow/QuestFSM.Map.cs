@@ -129,6 +129,8 @@ public sealed partial class QuestFSM
             Fire(Trigger.ToPuzzleSearch);
     }
 
+    private void ARToMapComplete() => Fire(Trigger.ToMap);
+
     private State FromMapToCurrentPuzzleSearch()
     {
         Narrator.AIMode = AIPanelUI.Mode.Puzzle;
@@ -141,7 +143,7 @@ public sealed partial class QuestFSM
             return State.DataUpdate;
         UseArRig();
         screen.SetActive(true);
-        PrepareScreenTransition(screen, Screens.mapUI, State.ARToMap, () => Fire(Trigger.ToMap));
+        PrepareScreenTransition(screen, Screens.mapUI, State.ARToMap, ARToMapComplete);
         CheckForActivateMapUI();
         return State.ARToMap;
     }

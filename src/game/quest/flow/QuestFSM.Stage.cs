@@ -108,11 +108,31 @@ public sealed partial class QuestFSM
             Narrator.PlayMessages(found, Stage, AIPanelUI.StoreName.Undefined);
     }
 
+    private State PuzzleSearchTargetFound() => State.PuzzleFound;
+
+    private void OnPuzzleFoundExit() => LeaveFoundScreen();
+
+    private void OnPuzzleFoundWithoutARExit() => LeaveFoundScreen();
+
     private void LeaveFoundScreen()
     {
         questManager.ShowARBackground(false);
         Screens.puzzleFoundUI.SetActive(false);
     }
+
+    private State OnPuzzleCompleteTagretLost()
+    {
+        ShowWithoutCamera(questManager.lastSolvedStage);
+        return State.Null;
+    }
+
+    private void OnFinalRewardSearchEntry()
+    {
+        TrackFinalStage(visible: false);
+        Screens.finalRewardSearchUI.SetActive(true);
+    }
+
+    private void OnFinalRewardSearchExit() => Screens.finalRewardSearchUI.SetActive(false);
 
     private void OnPuzzleCompleteEntry()
     {
@@ -156,7 +176,10 @@ public sealed partial class QuestFSM
         Narrator.StopDialoguePlaying(true);
         Narrator.SetAIActive(false);
         TrackFinalStage(visible: true);
+        Screens.finalRewardFoundUI.SetActive(true);
     }
+
+    private void OnFinalRewardFoundExit() => Screens.finalRewardFoundUI.SetActive(false);
 
     private void OnLaboratoryEntry()
     {

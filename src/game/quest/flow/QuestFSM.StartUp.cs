@@ -18,11 +18,24 @@ public sealed partial class QuestFSM
 
     private static State DoStart() => string.IsNullOrEmpty(AppConfig.Login) ? State.SelectLanguage : OnLoginNext();
 
-    private static void OnLoginStateEnter()
+    private State OnSelectLangNextRequest() => State.Login;
+
+    private void OnLoginStateEnter()
     {
         if (App.Platform == PlatformKind.IPhone && AppConfig.Quality360 == Quality360.Undefined)
             AppConfig.Quality360 = Quality360.Normal;
+        Screens.loginUI.IfExists()?.SetActive(true);
     }
+
+    private void OnLoginStateExit() => Screens.loginUI.IfExists()?.SetActive(false);
+
+    private void OnChooseLocationEnter() => Screens.chooseLocationUI.SetActive(true);
+
+    private void OnChooseLocationExit() => Screens.chooseLocationUI.SetActive(false);
+
+    private void OnChoose360QualityEnter() => Screens.choose360QualityUI.SetActive(true);
+
+    private void OnChoose360QualityExit() => Screens.choose360QualityUI.SetActive(false);
 
     private static State OnLoginNext()
     {
@@ -35,20 +48,32 @@ public sealed partial class QuestFSM
     private State OnChooseLocationMuseumRequest()
     {
         AppConfig.WorkMode = TQWorkModeEnum.InMuseum;
-        return updateState switch
-        {
-            AssetManager.DataUpdateState.Unknown => State.CheckForUpdate,
-            AssetManager.DataUpdateState.DownloadRequired => State.Download,
-            AssetManager.DataUpdateState.UpdateNeeded => State.Update,
-            _ => State.AllUpdated,
-        };
+        return ChooseLocationGoNextImpl();
     }
 
-    private static State OnChooseLocationRemoteRequest()
+    private State OnChooseLocationRemoteRequest()
     {
         AppConfig.WorkMode = TQWorkModeEnum.Remotely;
-        return AppConfig.Quality360 == Quality360.Undefined ? State.Choose360Quality : State.CheckForUpdate;
+        return AppConfig.Quality360 == Quality360.Undefined ? State.Choose360Quality : ChooseLocationGoNextImpl();
     }
+
+    /// <summary>A check already made at the museum decides at once which screen comes; the tour always checks.</summary>
+    private State ChooseLocationGoNextImpl() =>
+        IsRemote
+            ? State.CheckForUpdate
+            : updateState switch
+            {
+                AssetManager.DataUpdateState.Unknown => State.CheckForUpdate,
+                AssetManager.DataUpdateState.DownloadRequired => State.Download,
+                AssetManager.DataUpdateState.UpdateNeeded => State.Update,
+                _ => State.AllUpdated,
+            };
+
+    private State Choose360QualityNormalRequest() => ChooseQuality(Quality360.Normal);
+
+    private State Choose360QualityHightRequest() => ChooseQuality(Quality360.Hight);
+
+    private State Choose360QualityUltraRequest() => ChooseQuality(Quality360.Ultra);
 
     private State ChooseQuality(Quality360 quality)
     {
@@ -63,6 +88,14 @@ public sealed partial class QuestFSM
         var back = backFromSettings.Back();
         return IsTourPresent ? back : State.CheckForUpdate;
     }
+
+    private void OnSettingsEntry()
+    {
+        SetAutoBypass(false);
+        Screens.settingsUI.IfExists()?.SetActive(true);
+    }
+
+    private void OnSettingsExit() => Screens.settingsUI.IfExists()?.SetActive(false);
 
     private State LoadWithoutUpdate() => ToLoading(skipUpdate: true, canSkip: true);
 
@@ -91,11 +124,18 @@ public sealed partial class QuestFSM
         Fire(Trigger.LoadingError);
     }
 
-    private static void OnLoadingStateExit()
+    private void OnLoadingStateEnter() => Screens.loadingUI.SceneObject.SetActive(true);
+
+    private void OnLoadingStateExit()
     {
+        Screens.loadingUI.SceneObject.SetActive(false);
         if (IsWindowsPlayer)
             ReopenPanoramaArchive();
     }
+
+    private void LoadingErrorStateEnter() => ErrorUI.ShowError(FireNext, null);
+
+    private State OnLoadingErrorNextClick() => ToLoading(skipUpdate: true, canSkip: false);
 
     private void OnRestartEntry()
     {

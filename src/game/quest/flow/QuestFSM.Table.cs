@@ -22,18 +22,18 @@ public sealed partial class QuestFSM
                 .On(Trigger.Start, DoStart)
                 .On(Trigger.Developer, CheckPreparedQuestAndToMap)
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon),
-            new Row(State.SelectLanguage).Shows(() => Screens.selectLanguageUI).On(Trigger.Next, State.Login),
-            new Row(State.Login, OnLoginStateEnter).Shows(() => Screens.loginUI).On(Trigger.Next, OnLoginNext),
-            new Row(State.ChooseLocation)
-                .Shows(() => Screens.chooseLocationUI)
+            new Row(State.SelectLanguage)
+                .Shows(() => Screens.selectLanguageUI)
+                .On(Trigger.Next, OnSelectLangNextRequest),
+            new Row(State.Login, OnLoginStateEnter, OnLoginStateExit).On(Trigger.Next, OnLoginNext),
+            new Row(State.ChooseLocation, OnChooseLocationEnter, OnChooseLocationExit)
                 .On(Trigger.ChooseLocationMuseum, OnChooseLocationMuseumRequest)
                 .On(Trigger.ChooseLocationRemote, OnChooseLocationRemoteRequest)
                 .On(Trigger.CheckForUpdate, State.CheckForUpdate),
-            new Row(State.Choose360Quality)
-                .Shows(() => Screens.choose360QualityUI)
-                .On(Trigger.Choose360QualityNormal, () => ChooseQuality(Quality360.Normal))
-                .On(Trigger.Choose360QualityHight, () => ChooseQuality(Quality360.Hight))
-                .On(Trigger.Choose360QualityUltra, () => ChooseQuality(Quality360.Ultra))
+            new Row(State.Choose360Quality, OnChoose360QualityEnter, OnChoose360QualityExit)
+                .On(Trigger.Choose360QualityNormal, Choose360QualityNormalRequest)
+                .On(Trigger.Choose360QualityHight, Choose360QualityHightRequest)
+                .On(Trigger.Choose360QualityUltra, Choose360QualityUltraRequest)
                 .On(Trigger.Next, State.CheckForUpdate),
             new Row(State.CheckForUpdate, CheckForUpdateEnter, CheckForUpdateExit)
                 // The error window of a failed check offers a restart, which would otherwise do nothing.
@@ -42,20 +42,18 @@ public sealed partial class QuestFSM
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
                 .On(Trigger.AllUpdated, State.AllUpdated)
                 .On(Trigger.Settings, () => backFromSettings.Enter(State.AllUpdated))
-                .Stays(Trigger.Next),
-            new Row(State.AllUpdated, ShowNarrator)
-                .Shows(() => Screens.allUpdatedUI)
+                .On(Trigger.Next, CheckForUpdateNextRequest),
+            new Row(State.AllUpdated, OnAllUpdatedEnter, OnAllUpdatedExit)
                 .On(Trigger.Settings, () => backFromSettings.Enter(State.AllUpdated))
                 .On(Trigger.Next, LoadWithoutUpdate),
-            new Row(State.Update, OnUpdateStateEnter, LeaveUpdateScreen)
+            new Row(State.Update, OnUpdateStateEnter, OnUpdateStateExit)
                 .Restarts()
                 .On(Trigger.Settings, () => backFromSettings.Enter(State.Update))
                 .On(Trigger.UpdateError, () => backFromError.Enter(State.Update))
                 .On(Trigger.AllUpdated, State.AllUpdated)
                 .On(Trigger.SkipUpdate, LoadWithoutUpdate)
                 .On(Trigger.Next, UpdateAndLoad),
-            new Row(State.Download, OnDownloadStateEnter)
-                .Shows(() => Screens.GetByName("DownloadUI"))
+            new Row(State.Download, OnDownloadStateEnter, OnDownloadStateExit)
                 .Restarts()
                 .On(Trigger.Settings, () => backFromSettings.Enter(State.Download))
                 .On(Trigger.AllUpdated, State.AllUpdated)
@@ -67,18 +65,17 @@ public sealed partial class QuestFSM
                 .On(Trigger.AllUpdated, UpdateAndLoad)
                 .On(Trigger.SkipUpdate, UpdateAndLoad)
                 .On(Trigger.Next, UpdateAndLoad),
-            new Row(State.Loading, exit: OnLoadingStateExit)
-                .Shows(() => Screens.loadingUI.SceneObject)
+            new Row(State.Loading, OnLoadingStateEnter, OnLoadingStateExit)
                 // The loading screen's own error window offers a restart, which would otherwise do nothing.
                 .Restarts()
                 .On(Trigger.LoadingError, State.LoadingError)
                 .On(Trigger.ToDataUpdateCommon, State.DataUpdateCommon)
                 .On(Trigger.Next, OnLoadingStateRequestNext),
             // Its retry loads again: a retry that did nothing left the player before a closed window for good.
-            new Row(State.LoadingError, () => ErrorUI.ShowError(FireNext, null))
+            new Row(State.LoadingError, LoadingErrorStateEnter)
                 // As in Loading, the window's restart.
                 .Restarts()
-                .On(Trigger.Next, () => ToLoading(skipUpdate: true, canSkip: false)),
+                .On(Trigger.Next, OnLoadingErrorNextClick),
             new Row(State.TarvelleWelcome)
                 .Shows(() => Screens.GetByName("TarvelleUI"))
                 .CanBeInterrupted()
@@ -103,9 +100,9 @@ public sealed partial class QuestFSM
             new Row(State.PuzzleSearch, () => PuzzleSearchSateSetActive(true), () => PuzzleSearchSateSetActive(false))
                 .Shows(() => Screens.puzzleSearchUI)
                 .CanBeInterrupted()
-                .On(Trigger.TargetFound, State.PuzzleFound)
+                .On(Trigger.TargetFound, PuzzleSearchTargetFound)
                 .On(Trigger.ToMap, () => TransitToMap(Screens.puzzleSearchUI)),
-            new Row(State.PuzzleFound, OnPuzzleFoundEntry, LeaveFoundScreen)
+            new Row(State.PuzzleFound, OnPuzzleFoundEntry, OnPuzzleFoundExit)
                 .CanBeInterrupted()
                 .On(Trigger.PuzzleSolved, State.PuzzleComplete)
                 .On(Trigger.AllQuestsComplete, State.FinalRewardFound)
@@ -113,7 +110,7 @@ public sealed partial class QuestFSM
                 .On(Trigger.ToPuzzleSearch, State.PuzzleSearch)
                 .On(Trigger.ToMap, () => TransitToMap(Screens.puzzleFoundUI))
                 .Stays(Trigger.CameraTransitComplete, CameraTransitComplete),
-            new Row(State.PuzzleFoundWithoutAR, OnPuzzleFoundWithoutAREntry, LeaveFoundScreen)
+            new Row(State.PuzzleFoundWithoutAR, OnPuzzleFoundWithoutAREntry, OnPuzzleFoundWithoutARExit)
                 .CanBeInterrupted()
                 .On(Trigger.PuzzleSolved, State.PuzzleComplete)
                 // A last stage without the camera ends the game here too, or its end goes unheard.
@@ -124,33 +121,31 @@ public sealed partial class QuestFSM
                 .CanBeInterrupted()
                 .On(Trigger.ToMap, CompleteStage)
                 .Stays(Trigger.TargetFound)
-                .Stays(Trigger.TargetLost, () => ShowWithoutCamera(questManager.lastSolvedStage)),
+                .On(Trigger.TargetLost, OnPuzzleCompleteTagretLost),
             new Row(State.NextQuestTransition, OnNextQuestTransitionEntry)
                 .On(Trigger.ToDataUpdate, State.DataUpdate)
                 .On(Trigger.Next, CheckPreparedQuestAndToMap),
-            new Row(State.FinalRewardSearch, () => TrackFinalStage(visible: false))
-                .Shows(() => Screens.finalRewardSearchUI)
+            new Row(State.FinalRewardSearch, OnFinalRewardSearchEntry, OnFinalRewardSearchExit)
                 .CanBeInterrupted()
                 .On(Trigger.TargetFound, State.FinalRewardFound)
                 .On(Trigger.ToMap, () => TransitToMap(Screens.finalRewardSearchUI))
                 .On(Trigger.Next, State.Laboratory),
-            new Row(State.FinalRewardFound, OnFinalRewardFoundEntry)
-                .Shows(() => Screens.finalRewardFoundUI)
-                .On(Trigger.Next, State.Laboratory),
+            new Row(State.FinalRewardFound, OnFinalRewardFoundEntry, OnFinalRewardFoundExit).On(
+                Trigger.Next,
+                State.Laboratory
+            ),
             new Row(State.Laboratory, OnLaboratoryEntry).Shows(() => Screens.laboratoryUI).Restarts(),
         ];
 
     private Row[] Interruptions() =>
         [
-            new Row(State.Settings, () => SetAutoBypass(false))
-                .Shows(() => Screens.settingsUI)
-                .On(Trigger.Next, SettingsMenuNextRequest),
+            new Row(State.Settings, OnSettingsEntry, OnSettingsExit).On(Trigger.Next, SettingsMenuNextRequest),
             new Row(State.Restart, OnRestartEntry).On(Trigger.Next, OnRestartNext),
             new Row(State.DataUpdate, OnDataUpdateEnter, OnDataUpdateExit)
                 .Restarts()
                 .On(Trigger.UpdateError, State.DataUpdateErrorWait)
                 .On(Trigger.Next, IsCurrentQuestComplete),
-            new Row(State.DataUpdateErrorWait, DataUpdateErrorWaitEnter, StopWatchingContent)
+            new Row(State.DataUpdateErrorWait, DataUpdateErrorWaitEnter, DataUpdateErrorWaitExit)
                 .Restarts()
                 .On(Trigger.UpdateError, State.DataUpdate)
                 .On(Trigger.DataUpdateErrorWaitRetry, State.DataUpdate),

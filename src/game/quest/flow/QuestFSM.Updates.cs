@@ -17,11 +17,18 @@ public sealed partial class QuestFSM
     public void SetAutoBypass(bool allow) =>
         UpdateScreen?.GetBelow<DataUpdateText>(includeInactive: true)?.allowAutoSkip = allow;
 
+    /// <summary>The validator's next pass may answer: the flow stays in its state and hears of it.</summary>
+    private static void CheckForUpdateErrorRetry() => Validator.ExternalRequestUpdateInformation();
+
+    private static void OnUpdateStateOnErrorRetry() => Validator.ExternalRequestUpdateInformation();
+
+    private static void DataUpdateCommonErrorRetry() => Validator.ExternalRequestUpdateInformation();
+
     private void CheckForUpdateEnter()
     {
         WatchContent(
             passEnded: OnCheckEnded,
-            failed: ShowErrorIfContentIsMissing,
+            failed: () => ShowErrorIfContentIsMissing(CheckForUpdateErrorRetry),
             qualityChanged: CheckForUpdateProcessNext
         );
         hiddenWhileChecking.AddRange(UpdateButtons?.ShownButtons ?? []);
@@ -33,10 +40,12 @@ public sealed partial class QuestFSM
         else if (updateState != AssetManager.DataUpdateState.Unknown || !IsRemote || IsTourPresent)
             CheckForUpdateProcessNext();
         else if (Validator.IsHaveError)
-            ShowValidationError(null);
+            ShowValidationError(CheckForUpdateErrorRetry, null);
         else
             AskUpdateState(CheckForUpdateProcessNext);
     }
+
+    private static State CheckForUpdateNextRequest() => State.Null;
 
     private void CheckForUpdateExit()
     {
@@ -51,15 +60,15 @@ public sealed partial class QuestFSM
     private void OnCheckEnded()
     {
         if (Validator.IsHaveError)
-            ShowValidationError(null);
+            ShowValidationError(CheckForUpdateErrorRetry, null);
         else if (Validator.IsHaveValidResult)
             CheckForUpdateProcessNext();
     }
 
-    private void ShowErrorIfContentIsMissing()
+    private void ShowErrorIfContentIsMissing(Action retry)
     {
         if (GetMissingContentTextIdNeccecaryForContinue() is { } textId)
-            ShowValidationError(textId);
+            ShowValidationError(retry, textId);
     }
 
     private void CheckForUpdateProcessNext()
@@ -78,19 +87,30 @@ public sealed partial class QuestFSM
             return;
         // An error that the game can go on with leads to the update offer: here the buttons are hidden.
         if (!string.IsNullOrEmpty(errors) && GetMissingContentTextIdNeccecaryForContinue() is { } textId)
-            ShowValidationError(textId);
+            ShowValidationError(CheckForUpdateErrorRetry, textId);
         else if (updateState is AssetManager.DataUpdateState.NotAvaliable or AssetManager.DataUpdateState.Updated)
             Fire(Trigger.AllUpdated);
         else
             Fire(Trigger.ToOptionalDataUpdate);
     }
 
+    private void OnAllUpdatedEnter()
+    {
+        ShowNarrator();
+        Screens.allUpdatedUI.IfExists()?.SetActive(true);
+    }
+
+    private void OnAllUpdatedExit() => Screens.allUpdatedUI.IfExists()?.SetActive(false);
+
     private void OnDownloadStateEnter()
     {
         ShowNarrator();
+        Screens.GetByName("DownloadUI")?.SetActive(true);
         if (updateState == AssetManager.DataUpdateState.Unknown)
             AskUpdateState(CheckForUpdateDownload);
     }
+
+    private void OnDownloadStateExit() => Screens.GetByName("DownloadUI")?.SetActive(false);
 
     private void CheckForUpdateDownload()
     {
@@ -104,27 +124,29 @@ public sealed partial class QuestFSM
     private void OnUpdateStateEnter()
     {
         MapScreen?.ImmediateHideInventory();
-        EnterUpdateScreen();
+        EnterUpdateScreen(UpdateStateReCheckStates);
         ShowNarrator();
     }
+
+    private void OnUpdateStateExit() => LeaveUpdateScreen();
 
     private void OnDataUpdateCommonEnter()
     {
         Screens.mapUI.SetActive(false);
-        EnterUpdateScreen();
+        EnterUpdateScreen(DataUpdateCommonUpdateStates);
     }
 
-    private void EnterUpdateScreen()
+    // The two screens' checks are one: only DataUpdateCommon's records whether it may be skipped.
+    private void UpdateStateReCheckStates() => RefreshOffer(OnUpdateStateOnErrorRetry);
+
+    private void DataUpdateCommonUpdateStates() => RefreshOffer(DataUpdateCommonErrorRetry);
+
+    private void EnterUpdateScreen(Action reCheck)
     {
         // When a pass starts, or is about to, the validator still holds the outcome of the one before.
-        WatchContent(
-            passStarted: WithdrawOffer,
-            passEnded: RefreshOffer,
-            failed: RefreshOffer,
-            qualityChanged: WithdrawOffer
-        );
+        WatchContent(passStarted: WithdrawOffer, passEnded: reCheck, failed: reCheck, qualityChanged: WithdrawOffer);
         UpdateScreen?.SetActive(true);
-        RefreshOffer();
+        reCheck();
     }
 
     private void LeaveUpdateScreen()
@@ -137,13 +159,13 @@ public sealed partial class QuestFSM
 
     private void WithdrawOffer() => ShowUpdateButtons(canDownload: false);
 
-    private void RefreshOffer()
+    private void RefreshOffer(Action retry)
     {
         var canDownload = !Validator.IsHaveError && Validator.IsHaveValidResult && Validator.MissingContentSize > 0;
         ShowUpdateButtons(canDownload);
         // A server that lacks what is needed would otherwise leave this screen with neither button.
         if (Validator.IsHaveError || Validator.HasNothingToOffer)
-            ShowErrorIfContentIsMissing();
+            ShowErrorIfContentIsMissing(retry);
         else if (canDownload)
             AnnounceMissingContentOnce();
     }

@@ -44,7 +44,10 @@ public static partial class AppConfig
         set => Data.isPano360NotificationWasShown = value;
     }
 
-    public static int MaxTextureSize => App.MaxTextureSize;
+    /// <summary>The device's largest texture size; -1 until it is first asked for.</summary>
+    private static int maxTextureSize = -1;
+
+    public static int MaxTextureSize => maxTextureSize >= 0 ? maxTextureSize : maxTextureSize = App.MaxTextureSize;
 
     /// <summary>The Windows player never asks for a quality: while none is saved, it takes the best that it can show.</summary>
     public static Quality360 Quality360

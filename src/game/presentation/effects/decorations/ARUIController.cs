@@ -12,18 +12,25 @@ public sealed class ARUIController : Behaviour
     public Transform extNum = null!;
     public Slider? slider;
 
-    private Vector3 previous;
+    /// <summary>The angles that the dials show, in degrees.</summary>
+    private float prevX;
+    private float prevY;
+    private float prevZ;
 
     private static Quaternion Attitude => Input.Attitude ?? Quaternion.Identity;
 
-    protected override void OnEnabled() => previous = Attitude.ToEuler();
+    protected override void OnEnabled()
+    {
+        var angles = Attitude.ToEuler();
+        (prevX, prevY, prevZ) = (angles.X, angles.Y, angles.Z);
+    }
 
     protected override void OnFrame()
     {
         var angles = Attitude.ToEuler();
-        Follow(wideCircle, angles.X, ref previous.X);
-        Follow(intNum, angles.Y, ref previous.Y);
-        Follow(extNum, angles.Z, ref previous.Z);
+        Follow(wideCircle, angles.X, ref prevX);
+        Follow(intNum, angles.Y, ref prevY);
+        Follow(extNum, angles.Z, ref prevZ);
         slider?.Value = Attitude.X;
     }
 

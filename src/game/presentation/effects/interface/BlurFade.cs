@@ -25,6 +25,12 @@ public sealed class BlurFade : Behaviour
     private float startBlurValue;
     private float modeStartTransparency;
 
+    /// <summary>Where the running fade goes, in how many seconds, and the mode it ends in.</summary>
+    private float targetOperationTime;
+    private float targetBlurValue;
+    private float targetTransparency;
+    private WorkModeEnum targetMode;
+
     public enum WorkModeEnum
     {
         Idle,
@@ -70,22 +76,23 @@ public sealed class BlurFade : Behaviour
             BlurOff(false);
         dbgBlurOn = dbgBlurOff = false;
 
-        if (workMode == WorkModeEnum.Bluring)
-            Fade(blurTime, maxBlurValue, blurOnBkgTransparencyValue, WorkModeEnum.IdleBlurOn);
-        else if (workMode == WorkModeEnum.Debluring)
-            Fade(deBlurTime, minBlurValue, blurOffBkgTransparencyValue, WorkModeEnum.IdleBlurOff);
+        if (IsFading)
+            Fade();
     }
 
-    private void Fade(float seconds, float blur, float darkness, WorkModeEnum then)
+    private void Fade()
     {
         var elapsed = (float)(Clock.RealTime - modeStartTime);
-        if (elapsed >= seconds)
+        if (elapsed >= targetOperationTime)
         {
-            SetMode(then);
+            SetMode(targetMode);
             return;
         }
-        var done = elapsed / seconds;
-        Show(Maths.Lerp(startBlurValue, blur, done), Maths.Lerp(modeStartTransparency, darkness, done));
+        var done = elapsed / targetOperationTime;
+        Show(
+            Maths.Lerp(startBlurValue, targetBlurValue, done),
+            Maths.Lerp(modeStartTransparency, targetTransparency, done)
+        );
     }
 
     private void SetMode(WorkModeEnum mode)
@@ -94,14 +101,31 @@ public sealed class BlurFade : Behaviour
             return;
         (workMode, modeStartTime) = (mode, Clock.RealTime);
         (startBlurValue, modeStartTransparency) = (currentBlurValue, imageDark.Alpha);
-        if (mode == WorkModeEnum.IdleBlurOn)
+        switch (mode)
         {
-            Show(maxBlurValue, blurOnBkgTransparencyValue);
-        }
-        else if (mode == WorkModeEnum.IdleBlurOff)
-        {
-            Show(minBlurValue, blurOffBkgTransparencyValue);
-            SceneObject.SetActive(false);
+            case WorkModeEnum.IdleBlurOn:
+                Show(maxBlurValue, blurOnBkgTransparencyValue);
+                break;
+            case WorkModeEnum.IdleBlurOff:
+                Show(minBlurValue, blurOffBkgTransparencyValue);
+                SceneObject.SetActive(false);
+                break;
+            case WorkModeEnum.Bluring:
+                (targetOperationTime, targetBlurValue, targetTransparency, targetMode) = (
+                    blurTime,
+                    maxBlurValue,
+                    blurOnBkgTransparencyValue,
+                    WorkModeEnum.IdleBlurOn
+                );
+                break;
+            case WorkModeEnum.Debluring:
+                (targetOperationTime, targetBlurValue, targetTransparency, targetMode) = (
+                    deBlurTime,
+                    minBlurValue,
+                    blurOffBkgTransparencyValue,
+                    WorkModeEnum.IdleBlurOff
+                );
+                break;
         }
     }
 
