@@ -111,23 +111,16 @@ public sealed class BlurFade : Behaviour
                 SceneObject.SetActive(false);
                 break;
             case WorkModeEnum.Bluring:
-                (targetOperationTime, targetBlurValue, targetTransparency, targetMode) = (
-                    blurTime,
-                    maxBlurValue,
-                    blurOnBkgTransparencyValue,
-                    WorkModeEnum.IdleBlurOn
-                );
+                Aim(blurTime, maxBlurValue, blurOnBkgTransparencyValue, WorkModeEnum.IdleBlurOn);
                 break;
             case WorkModeEnum.Debluring:
-                (targetOperationTime, targetBlurValue, targetTransparency, targetMode) = (
-                    deBlurTime,
-                    minBlurValue,
-                    blurOffBkgTransparencyValue,
-                    WorkModeEnum.IdleBlurOff
-                );
+                Aim(deBlurTime, minBlurValue, blurOffBkgTransparencyValue, WorkModeEnum.IdleBlurOff);
                 break;
         }
     }
+
+    private void Aim(float seconds, float blur, float darkness, WorkModeEnum then) =>
+        (targetOperationTime, targetBlurValue, targetTransparency, targetMode) = (seconds, blur, darkness, then);
 
     private void Show(float blur, float darkness)
     {
