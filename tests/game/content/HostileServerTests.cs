@@ -11,11 +11,11 @@ public sealed class HostileServerTests
     public static TheoryData<string, string, string?> Lies =>
         new()
         {
-            { "descriptor that unpacks to gigabytes", "is longer than the expected", null },
+            { "descriptor that unpacks to gigabytes", "is longer than the expected", "##E905" },
             { "size of a terabyte", "There is no room for the download", "##E904" },
-            { "device's name", "forbidden name [NUL.zip]", null },
-            { "name that Windows forbids", "forbidden name [what?.zip]", null },
-            { "twin in another letter case", "lists [Node7] twice", null },
+            { "device's name", "forbidden name [NUL.zip]", "##E905" },
+            { "name that Windows forbids", "forbidden name [what?.zip]", "##E905" },
+            { "twin in another letter case", "lists [Node7] twice", "##E905" },
             { "server that drips", "The server stalled", "##E903" },
         };
 

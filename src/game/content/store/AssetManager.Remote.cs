@@ -76,6 +76,12 @@ public sealed partial class AssetManager
 
         contentDescUpdateTime = Clock.RealTime;
         descriptorError = request.Error ?? parsing.Result?.Message ?? "";
+        // A descriptor that came but can't be used, or a server that stopped sending it, is something the player can
+        // be told; a server that can't be reached says nothing more than the error window already does.
+        FailureNotice =
+            request.IsStalled ? ContentNotice.Stalled
+            : request.Error is null && read is null ? ContentNotice.Damaged
+            : null;
         if ((remoteContentDesc = read) is not null)
         {
             OnRemoteContextDescChanged?.Invoke(this);
