@@ -67,8 +67,9 @@ public sealed partial class QuestFSM
 
     private void ShowErrorIfContentIsMissing(Action retry)
     {
+        // What went wrong, where the store can tell it, says more than what is missing because of it.
         if (GetMissingContentTextIdNeccecaryForContinue() is { } textId)
-            ShowValidationError(retry, textId);
+            ShowValidationError(retry, AssetManager.Instance.FailureNotice is null ? textId : null);
     }
 
     private void CheckForUpdateProcessNext()

@@ -40,6 +40,31 @@ public sealed class OutageTests : IDisposable
         PlayWithoutErrorTo(game, stage);
     }
 
+    [Fact]
+    public void A_descriptor_that_comes_damaged_is_told_as_such_and_the_retry_goes_on_once_it_comes_whole()
+    {
+        using var game = TestGame.Returning(
+            new PlayPlan { Mode = TQWorkModeEnum.Remotely, Skips = true },
+            "Node1",
+            server.Client()
+        );
+        server.Intercept = async context =>
+        {
+            if (!context.Request.Path.Value!.EndsWith(ContentTools.FileName, StringComparison.Ordinal))
+                return false;
+            await context.Response.Body.WriteAsync("<html>Sign in to the network</html>"u8.ToArray());
+            return true;
+        };
+
+        game.PlayTo("Retry");
+        game.Run.RunFor(1);
+        Assert.Equal(Texts.Localize("##E905"), Scene.Find("Reason")!.Require<Label>().Text);
+
+        server.Intercept = null;
+        game.Hands.Click("Retry");
+        PlayWithoutErrorTo(game, "Node1");
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("ModeMuseum")]
