@@ -76,7 +76,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(
             pixels.Length,
-            Layout.Width * Layout.Height * Layout.BytesPerPixel,
+            ((region.Height - 1) * Layout.Width + region.Right) * Layout.BytesPerPixel,
             nameof(pixels)
         );
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, Layout.Width);
@@ -86,7 +86,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
             if (part.IsEmpty)
                 continue;
             Bind(band);
-            fixed (byte* first = pixels[((part.Y * Layout.Width + part.X) * Layout.BytesPerPixel)..])
+            fixed (byte* first = pixels[(((part.Y - region.Y) * Layout.Width + part.X) * Layout.BytesPerPixel)..])
                 gl.TexSubImage2D(
                     Face(face),
                     0,

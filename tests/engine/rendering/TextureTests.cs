@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Tarvelle.Engine.Tests.Studio;
 
 namespace Tarvelle.Engine.Tests;
@@ -27,6 +28,35 @@ public sealed class TextureTests
         picture.Destroy();
         studio.Run.Step();
         Assert.Equal(0, Drawing.LiveTextureBytes);
+    }
+
+    [Fact]
+    public void A_large_photograph_is_decoded_a_band_at_a_time_and_never_whole()
+    {
+        using var studio = new Studio();
+        // Green above, red below a line that lies inside a band, where a band upside down would show.
+        using var source = new SKBitmap(4096, 2048, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using (var canvas = new SKCanvas(source))
+        {
+            canvas.Clear(SKColors.Red);
+            canvas.DrawRect(0, 0, 4096, 1040, new SKPaint { Color = SKColors.Lime });
+        }
+        var picture = Picture.FromEncoded(source.Encode(SKEncodedImageFormat.Jpeg, 95).ToArray(), "photograph");
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+
+        var load = picture.Preload();
+        studio.Run.RunUntil(() => load.IsDone);
+
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, 16 << 20);
+        Put(Meshes.Sphere(1.5f), new Material(Shaders.Unlit) { MainTexture = picture });
+        var shot = Drawing.Screenshot();
+        // Row 1008 from the bottom lies 1.4 degrees below the equator, two pixels below the middle.
+        for (var y = 0; y < Side; y++)
+        {
+            if (Math.Abs(y - (Side / 2 - 2)) > 2)
+                AssertNear(y < Side / 2 - 2 ? Red : Green, shot.GetPixel(Side / 3, y));
+        }
+        Assert.Null(load.Error);
     }
 
     [Theory]

@@ -43,7 +43,10 @@ public interface IDeviceTexture : IDisposable
 {
     TextureLayout Layout { get; }
 
-    /// <summary>Takes over a region from <paramref name="pixels"/>, which hold the whole picture or cube face.</summary>
+    /// <summary>
+    /// Takes over a region. <paramref name="pixels"/> begin with the region's bottom row, at column 0, and their rows are
+    /// as wide as the texture: the whole picture or cube face for a region that starts at its bottom.
+    /// </summary>
     void Write(ReadOnlySpan<byte> pixels, PixelRect region, int face = 0);
 
     /// <summary>Makes the mipmaps, if the layout has them, from what was written.</summary>

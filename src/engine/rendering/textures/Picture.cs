@@ -67,13 +67,8 @@ public sealed partial class Picture : Texture
         return FromHeader(header, file, name);
     }
 
-    /// <summary>Takes over the pixels that another thread decoded.</summary>
-    public static Picture FromDecoded(DecodedPicture source, string name)
-    {
-        var picture = FromHeader(source.Header, source.File, name);
-        picture.decoded = source.TakePixels();
-        return picture;
-    }
+    /// <summary>Whether the file is a PNG, JPEG or WebP picture of a possible size, by its header. Any thread.</summary>
+    public static bool IsReadable(byte[] file) => PictureCodec.ReadHeader(file) is not null;
 
     /// <summary>A picture named after its file.</summary>
     /// <exception cref="InvalidDataException">The file is no picture.</exception>
@@ -83,43 +78,48 @@ public sealed partial class Picture : Texture
             : throw new InvalidDataException($"[{path}] is not a picture");
 
     /// <summary>
-    /// Decodes on a worker thread and uploads over several frames, so that even a panorama arrives without a stutter.
-    /// Done at once when nothing is being drawn.
+    /// Decodes on a worker thread and uploads over several frames, so that even a panorama arrives without a stutter and
+    /// without its whole pixels in memory. Done at once when nothing is being drawn.
     /// </summary>
     public PictureLoad Preload() => PictureLoad.Start(this);
 
     public byte[] EncodePng() => PictureCodec.EncodePng(Pixels, Header);
 
+    /// <summary>Sends the device all that it lacks.</summary>
     internal override IDeviceTexture OnDevice(IGraphicsDevice device)
     {
-        Upload(device, int.MaxValue);
-        return Resident!;
-    }
-
-    /// <summary>Sends the device about that many bytes of what it lacks. True when it has everything.</summary>
-    internal bool Upload(IGraphicsDevice device, int budget)
-    {
-        var onDevice = Resident;
-        if (onDevice is null)
-        {
-            onDevice = MakeResident(device, new(TextureKind.Flat, Width, Height, Format, Mipmaps));
-            stale = Area;
-        }
+        var onDevice = OnDeviceAsIs(device);
         if (stale.IsEmpty)
-            return true;
-
-        var rows = Math.Clamp(budget / RowBytes, 1, stale.Height);
-        onDevice.Write(Decode(), stale with { Height = rows });
-        stale = stale with { Y = stale.Y + rows, Height = stale.Height - rows };
-        if (!stale.IsEmpty)
-            return false;
+            return onDevice;
+        onDevice.Write(Decode().AsSpan(stale.Y * RowBytes), stale);
+        stale = default;
         onDevice.Commit();
         lock (decoding)
-        {
-            PixelBuffers.Return(decoded);
             decoded = null;
-        }
-        return true;
+        return onDevice;
+    }
+
+    /// <summary>A decoding of the file a band at a time, for a picture that the device lacks. Null if there is no file.</summary>
+    internal PictureBands? StartBands()
+    {
+        lock (decoding)
+            return file.Length > 0 && decoded is null && Resident is null ? new PictureBands(file, Header) : null;
+    }
+
+    /// <summary>Sends the device rows that were decoded elsewhere, in order from the top down.</summary>
+    /// <param name="pixels">Begin with the lowest row; as in <see cref="IDeviceTexture.Write"/>.</param>
+    internal void WriteRows(IGraphicsDevice device, PixelRect rows, ReadOnlySpan<byte> pixels)
+    {
+        OnDeviceAsIs(device).Write(pixels, rows);
+        if (rows.Top == stale.Top && rows.Y >= stale.Y)
+            stale = stale with { Height = rows.Y - stale.Y };
+    }
+
+    /// <summary>Once all rows have been written.</summary>
+    internal void FinishRows()
+    {
+        if (stale.IsEmpty)
+            Resident?.Commit();
     }
 
     protected internal override void Prepare()
@@ -142,13 +142,16 @@ public sealed partial class Picture : Texture
     protected override void Release()
     {
         base.Release();
-        // A worker that is still decoding is not waited for; its buffer is left to the garbage collector.
-        if (decoding.TryEnter())
-        {
-            PixelBuffers.Return(decoded);
-            decoding.Exit();
-        }
         (file, raw, decoded) = ([], [], null);
+    }
+
+    /// <summary>The device's copy, made if need be; whatever it lacks is still stale.</summary>
+    private IDeviceTexture OnDeviceAsIs(IGraphicsDevice device)
+    {
+        if (Resident is { } resident)
+            return resident;
+        stale = Area;
+        return MakeResident(device, new(TextureKind.Flat, Width, Height, Format, Mipmaps));
     }
 
     private static Picture FromHeader(PictureCodec.Header header, byte[] file, string name) =>

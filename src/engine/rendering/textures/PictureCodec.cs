@@ -26,8 +26,8 @@ internal static class PictureCodec
             if (codec is null || HeaderOf(codec) != expected)
                 return null;
 
-            var info = new SKImageInfo(expected.Width, expected.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            var pixels = PixelBuffers.Take(info.BytesSize);
+            var info = InfoOf(expected);
+            var pixels = GC.AllocateUninitializedArray<byte>(info.BytesSize);
             fixed (byte* target = pixels)
             {
                 if (codec.GetPixels(info, (nint)target) != SKCodecResult.Success)
@@ -73,8 +73,60 @@ internal static class PictureCodec
         return SKCodec.Create(data);
     }
 
+    private static SKImageInfo InfoOf(Header header) =>
+        new(header.Width, header.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
     private static Header? HeaderOf(SKCodec codec) =>
         Texture.IsPossibleSize(codec.Info.Width, codec.Info.Height)
             ? new(codec.Info.Width, codec.Info.Height, codec.Info.IsOpaque ? PixelFormat.Opaque : PixelFormat.Rgba)
             : null;
+
+    /// <summary>Decodes a file a few rows at a time, from the top. One thread at a time.</summary>
+    public sealed unsafe class BandDecoder : IDisposable
+    {
+        private readonly SKData data;
+        private readonly SKCodec codec;
+        private readonly int rowBytes;
+
+        private BandDecoder(SKData data, SKCodec codec, int rowBytes) =>
+            (this.data, this.codec, this.rowBytes) = (data, codec, rowBytes);
+
+        /// <summary>Null when the file is not what <paramref name="expected"/> says, or can't be read a row at a time.</summary>
+        public static BandDecoder? Open(byte[] file, Header expected)
+        {
+            var data = SKData.CreateCopy(file);
+            var codec = SKCodec.Create(data);
+            var info = InfoOf(expected);
+            if (
+                codec is not null
+                && HeaderOf(codec) == expected
+                && codec.ScanlineOrder == SKCodecScanlineOrder.TopDown
+                && codec.StartScanlineDecode(info) == SKCodecResult.Success
+            )
+                return new(data, codec, info.RowBytes);
+            codec?.Dispose();
+            data.Dispose();
+            return null;
+        }
+
+        /// <summary>The next rows, into the start of the buffer with the lowest of them first. False if the file ends or is damaged.</summary>
+        public bool Next(Span<byte> target, int rows)
+        {
+            fixed (byte* start = target[..(rows * rowBytes)])
+            {
+                for (var row = rows - 1; row >= 0; row--)
+                {
+                    if (codec.GetScanlines((nint)(start + row * rowBytes), 1, rowBytes) != 1)
+                        return false;
+                }
+            }
+            return true;
+        }
+
+        public void Dispose()
+        {
+            codec.Dispose();
+            data.Dispose();
+        }
+    }
 }

@@ -1,27 +1,46 @@
+using System.Diagnostics;
+
 namespace Tarvelle.Engine;
 
-/// <summary>A picture on its way to the device: decoded on a worker thread, then uploaded a strip each frame.</summary>
+/// <summary>
+/// A picture on its way to the device: decoded on a worker thread a band at a time, and uploaded for a few milliseconds
+/// each frame. Its whole pixels are never in memory at once.
+/// </summary>
 public sealed class PictureLoad : IPending
 {
-    /// <summary>A few milliseconds of copying into fresh memory.</summary>
-    private const int BytesPerFrame = 4 << 20;
+    /// <summary>
+    /// Of each frame, in milliseconds: about half a steady frame of the tour, so that a frame that uploads costs well
+    /// under twice as much as one that does not. A strip may overrun it by a little.
+    /// </summary>
+    public const double UploadMilliseconds = 2;
+
+    /// <summary>A strip is small beside the time allowed, so that the last one overruns it by little.</summary>
+    private const int StripBytes = 512 << 10;
 
     private static readonly List<PictureLoad> Underway = [];
 
     private readonly Picture picture;
-    private readonly Task decoding;
+    private readonly PictureBands? bands;
+    private PictureBands.Band? band;
+
+    /// <summary>Rows of <see cref="band"/> that the device has, from its top.</summary>
+    private int bandRowsDone;
 
     private PictureLoad(Picture picture)
     {
         this.picture = picture;
         IsDone = Drawing.ActiveDevice is null;
-        decoding = IsDone ? Task.CompletedTask : BackgroundWork.Run(picture.Prepare);
+        if (!IsDone)
+            bands = picture.StartBands();
     }
 
     public bool IsDone { get; private set; }
 
     /// <summary>Of the upload, from 0 to 1.</summary>
     public float Progress => IsDone ? 1 : picture.UploadedShare;
+
+    /// <summary>Set when the file turned out to be damaged on the way. The picture then keeps what came before.</summary>
+    public string? Error { get; private set; }
 
     internal static PictureLoad Start(Picture picture)
     {
@@ -31,13 +50,72 @@ public sealed class PictureLoad : IPending
         return load;
     }
 
-    /// <summary>Spends this frame's share on the oldest load that is decoded.</summary>
+    /// <summary>Spends this frame's time on the oldest loads that have something to upload.</summary>
     internal static void Advance(IGraphicsDevice? device)
     {
-        if (Underway.Find(static load => load.decoding.IsCompleted) is not { } load)
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Underway.Count; i++)
+        {
+            var load = Underway[i];
+            load.Advance(device, started);
+            if (!load.IsDone)
+                continue;
+            Underway.RemoveAt(i--);
+            load.bands?.Dispose();
+        }
+    }
+
+    private static bool HasTime(long started) =>
+        Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMilliseconds;
+
+    private void Advance(IGraphicsDevice? device, long started)
+    {
+        if (device is null || !picture.Exists())
+        {
+            IsDone = true;
             return;
-        load.IsDone = device is null || !load.picture.Exists() || load.picture.Upload(device, BytesPerFrame);
-        if (load.IsDone)
-            Underway.Remove(load);
+        }
+        if (bands is null)
+        {
+            // Raw pixels, or pixels decoded already: nothing to wait for.
+            picture.OnDevice(device);
+            IsDone = true;
+            return;
+        }
+        while (HasTime(started))
+        {
+            if (band is null)
+            {
+                if (!bands.TryTake(out var next))
+                    break;
+                band = next;
+            }
+            var (rows, pixels, _) = band.Value;
+            var rowBytes = rows.Width * picture.Format.BytesPerPixel();
+            var strip = Math.Min(Math.Max(1, StripBytes / rowBytes), rows.Height - bandRowsDone);
+            // From the band's top down, as the bands come.
+            var bottom = rows.Height - bandRowsDone - strip;
+            picture.WriteRows(
+                device,
+                rows with
+                {
+                    Y = rows.Y + bottom,
+                    Height = strip,
+                },
+                pixels.AsSpan(bottom * rowBytes)
+            );
+            bandRowsDone += strip;
+            if (bandRowsDone < rows.Height)
+                continue;
+            bands.Return(band.Value);
+            (band, bandRowsDone) = (null, 0);
+        }
+        if (band is not null)
+            return;
+        if (bands.IsDamaged)
+            Error = $"The picture [{picture.Name}] is damaged";
+        else if (bands.IsFinished)
+            picture.FinishRows();
+        IsDone = Error is not null || bands.IsFinished;
     }
 }

@@ -1,24 +1,35 @@
 namespace Tarvelle.Engine;
 
 /// <summary>
-/// Keeps the last large decoding buffer for the next picture of its size. Panoramas follow one another, and each would
-/// otherwise leave up to 128 MB for the garbage collector to find. Safe on any thread.
+/// The buffers that large pictures are decoded into a band at a time, kept for the next picture: a panorama would
+/// otherwise leave dozens of them for the garbage collector to find. Safe on any thread.
 /// </summary>
 internal static class PixelBuffers
 {
-    private const int SmallestKept = 16 << 20;
+    public const int BandBytes = 4 << 20;
 
-    private static byte[]? spare;
+    /// <summary>As many as one picture has on its way at once, and one more.</summary>
+    private const int MostKept = 4;
 
-    /// <summary>Its contents are undefined.</summary>
-    public static byte[] Take(int length) =>
-        length >= SmallestKept && Interlocked.Exchange(ref spare, null) is { } kept && kept.Length == length
-            ? kept
-            : GC.AllocateUninitializedArray<byte>(length);
+    private static readonly Stack<byte[]> Spare = [];
 
-    public static void Return(byte[]? buffer)
+    /// <summary><see cref="BandBytes"/> long. Its contents are undefined.</summary>
+    public static byte[] Take()
     {
-        if (buffer?.Length >= SmallestKept)
-            Volatile.Write(ref spare, buffer);
+        lock (Spare)
+        {
+            if (Spare.TryPop(out var kept))
+                return kept;
+        }
+        return GC.AllocateUninitializedArray<byte>(BandBytes);
+    }
+
+    public static void Return(byte[] buffer)
+    {
+        lock (Spare)
+        {
+            if (buffer.Length == BandBytes && Spare.Count < MostKept)
+                Spare.Push(buffer);
+        }
     }
 }

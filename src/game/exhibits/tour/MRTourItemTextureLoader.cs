@@ -64,11 +64,14 @@ public sealed class MRTourItemTextureLoader : Plugin, BeforeActivationNotificati
         StartRoutine(RequestIfStillShown());
     }
 
-    protected override void OnDisabled()
+    /// <summary>Gives the full picture back and shows the small one, as hiding the node does, while it is still shown.</summary>
+    public void LetGo()
     {
         TextureLoadRequest = null;
         (panoRenderer as ISingleTexturePanoRenderer)?.texture = initialTexture;
     }
+
+    protected override void OnDisabled() => LetGo();
 
     private static string Unsupported(PanoRenderer renderer) =>
         renderer is CubeFacesPanoRenderer

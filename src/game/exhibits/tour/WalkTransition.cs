@@ -15,6 +15,9 @@ public sealed class WalkTransition : TimeBasedTransition
     /// <summary>The new panorama lies this far inside the old one, and hides its elements as it fades in.</summary>
     private const float VeilScale = 0.2f;
 
+    /// <summary>Of the walk's progress: from here the new panorama hides the old one wholly.</summary>
+    private const float VeiledAt = 0.9f;
+
     /// <summary>How far the camera seems to move, in radii of a panorama.</summary>
     public float stride = 0.5f;
     public float arrivalFov = 60;
@@ -53,8 +56,11 @@ public sealed class WalkTransition : TimeBasedTransition
             ?? to.Get<ISingleTexturePanoRenderer>()?.texture;
         veil.SharedMaterial.Color = Color.White with
         {
-            A = Maths.SmoothStep(0, 1, Maths.InverseLerp(0.15f, 0.9f, progress)),
+            A = Maths.SmoothStep(0, 1, Maths.InverseLerp(0.15f, VeiledAt, progress)),
         };
+        // Nothing of the old panorama shows through any more, and its picture is a large share of all memory.
+        if (progress >= VeiledAt)
+            from.Get<MRTourItemTextureLoader>()?.LetGo();
 
         (from.tilt, from.fov) = (Maths.Lerp(startTilt, 0, way), Maths.Lerp(startFov, arrivalFov, way));
         (to.pan, to.tilt, to.fov) = (from.pan, from.tilt, from.fov);

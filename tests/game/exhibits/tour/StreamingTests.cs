@@ -15,7 +15,8 @@ public class StreamingTests
     [InlineData("cut archive", "not opened")]
     public void A_failed_load_leaves_the_small_picture_one_error_and_a_working_tour(string fault, string reason)
     {
-        using var tour = new SmallTour();
+        // Drawn, since only then are pictures decoded, and a damaged one found out.
+        using var tour = new SmallTour(draws: true);
         var archive = tour.ArchiveOf(Quality360.Hight);
         var whole = File.ReadAllBytes(Tarvelle.Museum.Sources.Media("exhibits/node1.jpg"));
         Action spoil = fault switch

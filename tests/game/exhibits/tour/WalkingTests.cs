@@ -92,6 +92,23 @@ public class WalkingTests
         }
     }
 
+    [Fact]
+    public void The_old_nodes_picture_goes_as_soon_as_the_walk_hides_it()
+    {
+        using var tour = new SmallTour();
+        tour.Enter();
+        tour.Settle();
+        var from = tour.Here;
+        Assert.False(tour.ShowsPreview);
+
+        tour.Walker.StartWalk(from.outLinks.First(node => node.Name == "ocean"));
+        tour.Run.RunUntil(() => from.texture is { IsFromBundle: true } || Scene.Find<WalkTransition>() is null);
+
+        Assert.NotNull(Scene.Find<WalkTransition>());
+        Assert.Equal(from, tour.Here);
+        Assert.Null(from.Require<MRTourItemTextureLoader>().TextureLoadRequest);
+    }
+
     [Theory]
     [InlineData(Quality360.Normal, false)]
     [InlineData(Quality360.Hight, true)]

@@ -1,13 +1,13 @@
 namespace Tarvelle.Game;
 
 /// <summary>
-/// Delivers the tour's pictures from the archive of the chosen quality. A thread reads and decodes them; this component
-/// uploads one at a time, over several frames, and then tells those who asked. Main thread only.
+/// Delivers the tour's pictures from the archive of the chosen quality. A thread reads them; this component has one at a
+/// time decoded and uploaded, over several frames, and then tells those who asked. Main thread only.
 /// </summary>
 public sealed class Pano360TexturesManager : VeskBehaviourInject
 {
-    /// <summary>Of <see cref="LoadingProgress"/>; the upload fills the rest.</summary>
-    private const float DecodingShare = 0.3f;
+    /// <summary>Of <see cref="LoadingProgress"/>; the decoding and upload fill the rest.</summary>
+    private const float ReadingShare = 0.1f;
 
     private static Pano360TexturesManager? instance;
     private static volatile string? langId;
@@ -34,8 +34,8 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
     public static float LoadingProgress =>
         instance.IfExists() switch
         {
-            { upload.Load: { } load } => float.Lerp(DecodingShare, 1, load.Progress),
-            { LoadRequestsCount: > 0 } => DecodingShare,
+            { upload.Load: { } load } => float.Lerp(ReadingShare, 1, load.Progress),
+            { LoadRequestsCount: > 0 } => ReadingShare,
             _ => 0,
         };
 
@@ -175,13 +175,12 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
 
     private void Receive(LoadRequestDesc ready)
     {
-        if (ready is { Pixels: { } pixels, Request.IsWanted: true })
+        if (ready is { File: { } file, Request.IsWanted: true })
         {
-            var picture = Picture.FromDecoded(pixels, ready.Request.Name);
+            var picture = Picture.FromEncoded(file, ready.Request.Name);
             upload = new(ready.Request, picture, picture.Preload(), Clock.RealTime);
             return;
         }
-        ready.Pixels?.Discard();
         ready.Request.Report(ready.Failure);
     }
 
@@ -192,6 +191,12 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
         {
             done.Picture.DestroyNow();
             request.Report($"the quality changed while image [{request.Name}] was loading");
+            return;
+        }
+        if (done.Load.Error is { } damage)
+        {
+            done.Picture.DestroyNow();
+            request.Report($"image [{request.Name}] in archive [{request.PathName}] load failed. {damage}");
             return;
         }
         Log.Info($"Texture [{request.Name}] loaded in [{Clock.RealTime - done.StartedAt:0.###}] s");

@@ -2,17 +2,13 @@ namespace Tarvelle.Game;
 
 /// <summary>
 /// A request's descriptor as the reading thread hands it back, which is all that is left of one: the request itself
-/// carries its name, its callbacks and its place in the cache. So it holds what came of one read: the pixels, or why
-/// there are none. Neither, if the request was given up.
+/// carries its name, its callbacks and its place in the cache. So it holds what came of one read: the picture's file, or
+/// why there is none. Neither, if the request was given up.
 /// </summary>
-internal readonly record struct LoadRequestDesc(
-    TextureLoadRequestImpl Request,
-    DecodedPicture? Pixels,
-    string? Failure
-);
+internal readonly record struct LoadRequestDesc(TextureLoadRequestImpl Request, byte[]? File, string? Failure);
 
 /// <summary>
-/// Reads and decodes pictures, in the order asked, on a thread of its own. It makes no engine object and runs no
+/// Reads picture files, in the order asked, on a thread of its own, and checks that they are pictures. It makes no engine object and runs no
 /// callback, and its lock is never held during a read.
 /// </summary>
 internal sealed class StreamingThread : IDisposable
@@ -112,8 +108,10 @@ internal sealed class StreamingThread : IDisposable
     {
         try
         {
-            var pixels = DecodedPicture.Of(read(request)) ?? throw new InvalidDataException("The picture is damaged");
-            return new(request, pixels, null);
+            var file = read(request);
+            return Picture.IsReadable(file)
+                ? new(request, file, null)
+                : throw new InvalidDataException("The picture is damaged");
         }
         catch (FileNotFoundException missing)
         {
