@@ -131,7 +131,11 @@ public sealed class WebRequest : IPending, IDisposable
         try
         {
             using (target)
+            {
                 await Copy(body, target, patience);
+                // Here, on the worker that wrote it, so that no later flush on the main thread has to wait for it.
+                target.Flush(flushToDisk: true);
+            }
         }
         catch
         {

@@ -84,7 +84,7 @@ public sealed partial class AssetManager
                 var address = $"{folder}/{CacheName.ToAddress(element.fileName)}";
                 yield return Receive(element, address, onProgress, outcome => failure = outcome);
                 if (failure is null)
-                    yield return cacheLock.Holding(() => failure = Admit(element));
+                    yield return cacheLock.Holding(Admit(element, outcome => failure = outcome));
             }
             finally
             {
@@ -156,24 +156,35 @@ public sealed partial class AssetManager
     }
 
     /// <summary>
-    /// Checks the download's size and type, moves it into the cache and lists it. Gives what went wrong, or null. Under the
-    /// cache's lock.
+    /// Checks the download's size and type, moves it into the cache and lists it. Calls back with what went wrong, or
+    /// null. Under the cache's lock.
     /// </summary>
-    private Failure? Admit(ContentDesc.Element element)
+    private IEnumerator Admit(ContentDesc.Element element, Action<Failure?> done)
     {
         var target = GetLocalFilePath(element.fileName);
         string? mismatch = null;
         if (FileWork.Try(MoveIfWhole) is { } failure)
-            return new($"Can't download file. after download check failed [{target}]. {failure.Message}");
+        {
+            done(new($"Can't download file. after download check failed [{target}]. {failure.Message}"));
+            yield break;
+        }
         if (mismatch is not null)
-            return new($"Validation failed for {element}. {mismatch}", ContentNotice.Damaged);
+        {
+            done(new($"Validation failed for {element}. {mismatch}", ContentNotice.Damaged));
+            yield break;
+        }
 
         LoadOrCreateLocalContentDesc().UpdateElement(element);
-        if (SaveLocalContentDesc() is { } error)
-            return new(error);
+        string? error = null;
+        yield return SavingLocalContentDesc(text => error = text);
+        if (error is not null)
+        {
+            done(new(error));
+            yield break;
+        }
         Log.Info($"local content desc updated for {element.fileName}");
         OnLocalContentUpdated?.Invoke(this);
-        return null;
+        done(null);
 
         void MoveIfWhole()
         {

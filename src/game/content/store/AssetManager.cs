@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Tarvelle.Game;
@@ -26,6 +27,9 @@ public sealed partial class AssetManager : VeskBehaviourInject
     /// what the cache has (AssetManager.Cache.cs) only read, and need it only where a deletion follows their answer.
     /// </summary>
     private readonly RoutineLock cacheLock = new();
+
+    /// <summary>The save of the cache's descriptor that a worker does; the next save waits for it, so they land in order.</summary>
+    private Task<Exception?> savingDescriptor = Task.FromResult<Exception?>(null);
 
     /// <summary>Content could not be had: the asset's name, and why.</summary>
     public event Action<string, string>? OnError;
@@ -87,6 +91,8 @@ public sealed partial class AssetManager : VeskBehaviourInject
     /// <summary>Reads the cache's descriptor anew. A missing or unreadable file changes nothing.</summary>
     public void LoadLocalContentDesc()
     {
+        // A save that is still on its way would be read as it was before.
+        savingDescriptor.Wait();
         var path = GetLocalFilePath(ContentTools.FileName);
         if (File.Exists(path) && FileWork.Try(() => localContentDesc = ContentTools.Load(path)) is { } failure)
             Log.Warning($"Can't read the cache's descriptor [{path}]. {failure.Message}");
@@ -95,15 +101,39 @@ public sealed partial class AssetManager : VeskBehaviourInject
     /// <returns>Why it could not be written, which is logged too; null on success.</returns>
     public string? SaveLocalContentDesc()
     {
+        savingDescriptor.Wait();
         var path = GetLocalFilePath(ContentTools.FileName);
-        if (FileWork.Try(() => ContentTools.SaveToFile(LoadOrCreateLocalContentDesc(), path, false)) is not { } failure)
+        return Reported(path, FileWork.Try(() => ContentTools.SaveToFile(LoadOrCreateLocalContentDesc(), path, false)));
+    }
+
+    /// <summary>
+    /// Saves the cache's descriptor as it is now, writing it on a worker thread so that no frame waits for the disk, and
+    /// then calls back as <see cref="SaveLocalContentDesc"/> returns.
+    /// </summary>
+    internal IEnumerator SavingLocalContentDesc(Action<string?> done)
+    {
+        var path = GetLocalFilePath(ContentTools.FileName);
+        var file = ContentTools.ToFile(LoadOrCreateLocalContentDesc(), false);
+        var before = savingDescriptor;
+        var saving = savingDescriptor = BackgroundWork.Run(() =>
+        {
+            before.Wait();
+            return FileWork.Try(() => SafeFile.Write(path, file));
+        });
+        yield return saving;
+        done(Reported(path, saving.Result));
+    }
+
+    protected override void OnEnabled() => AppConfig.OnAudioLanguageChanged += ForgetTimings;
+
+    private static string? Reported(string path, Exception? failure)
+    {
+        if (failure is null)
             return null;
         var message = $"Can't save the cache's descriptor [{path}]. {failure.Message}";
         Log.Error(message);
         return message;
     }
-
-    protected override void OnEnabled() => AppConfig.OnAudioLanguageChanged += ForgetTimings;
 
     protected override void OnDisabled() => AppConfig.OnAudioLanguageChanged -= ForgetTimings;
 

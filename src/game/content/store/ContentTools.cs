@@ -54,11 +54,15 @@ public static partial class ContentTools
     }
 
     /// <summary>Leaves the descriptor with a new, sorted list. A crash leaves the old file or the new one, whole.</summary>
-    public static void SaveToFile(ContentDesc cd, string fileName, bool allowCompression)
+    public static void SaveToFile(ContentDesc cd, string fileName, bool allowCompression) =>
+        SafeFile.Write(fileName, ToFile(cd, allowCompression));
+
+    /// <summary>The bytes that <see cref="SaveToFile"/> writes, for writing elsewhere.</summary>
+    public static byte[] ToFile(ContentDesc cd, bool allowCompression)
     {
         cd.elements = [.. cd.elements.OrderBy(element => element.fileName, StringComparer.Ordinal)];
         var text = Encoding.UTF8.GetBytes(Json.Serialize(cd, prettyPrint: true));
-        SafeFile.Write(fileName, allowCompression ? [.. Gzip(text), GzipMarker] : [.. text, PlainMarker]);
+        return allowCompression ? [.. Gzip(text), GzipMarker] : [.. text, PlainMarker];
     }
 
     private static ContentDesc? Parse(string text)
