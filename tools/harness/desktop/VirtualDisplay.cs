@@ -68,6 +68,18 @@ public sealed class VirtualDisplay : IDisposable
         screen.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
+    /// <summary>The share of the screen's pixels that differ from those of an earlier <see cref="Pixels"/>.</summary>
+    public static double ChangedShare(byte[] before, byte[] after)
+    {
+        var changed = 0;
+        for (var pixel = 0; pixel < before.Length; pixel += 4)
+            changed += before.AsSpan(pixel, 3).SequenceEqual(after.AsSpan(pixel, 3)) ? 0 : 1;
+        return changed * 4.0 / before.Length;
+    }
+
+    /// <summary>The screen as it is now, four bytes a pixel, top row first.</summary>
+    public byte[] Pixels() => File.ReadAllBytes(folder["Xvfb_screen0"])[^(width * height * 4)..];
+
     public void Dispose()
     {
         server.Dispose();

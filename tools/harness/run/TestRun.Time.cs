@@ -13,9 +13,19 @@ public sealed partial class TestRun
     private static readonly TimeSpan LongestWork = TimeSpan.FromMinutes(2);
 
     private bool workOutlastedFrame;
+    private long nextFrameAt;
 
     /// <summary>The seconds that each step moves the clock on.</summary>
     public double FrameTime { get; set; } = 1.0 / 60;
+
+    /// <summary>
+    /// Set, frames come one each <see cref="FrameTime"/> by the wall clock, as in a window, and none waits for background
+    /// work. For measuring what a player sees.
+    /// </summary>
+    public bool KeepsPace { get; set; }
+
+    /// <summary>After each frame of <see cref="Step"/>: the milliseconds that it took to run and draw, waiting aside.</summary>
+    public event Action<double>? FrameDrawn;
 
     /// <summary>Runs frames. While background work is going on, they come no faster than in real time.</summary>
     public void Step(int frames = 1)
@@ -23,12 +33,17 @@ public sealed partial class TestRun
         ObjectDisposedException.ThrowIf(ended, this);
         for (var frame = 0; frame < frames; frame++)
         {
-            workOutlastedFrame = !BackgroundWork.WaitUntilIdle(
-                workOutlastedFrame ? TimeSpan.FromSeconds(FrameTime) : FirstWait
-            );
+            if (KeepsPace)
+                AwaitFrameTime();
+            else
+                workOutlastedFrame = !BackgroundWork.WaitUntilIdle(
+                    workOutlastedFrame ? TimeSpan.FromSeconds(FrameTime) : FirstWait
+                );
+            var start = Stopwatch.GetTimestamp();
             StepWithoutWaiting();
             // As showing it in a window would. Left alone, a software driver queues dozens of frames and their memory.
             surface?.Device.Finish();
+            FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
     }
 
@@ -37,6 +52,16 @@ public sealed partial class TestRun
     {
         time.Advance(FrameTime);
         run.Step();
+    }
+
+    private void AwaitFrameTime()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var due = Math.Max(nextFrameAt, now);
+        if (due > now)
+            Thread.Sleep(Stopwatch.GetElapsedTime(now, due));
+        // A late frame does not make the next ones hurry.
+        nextFrameAt = Math.Max(due, Stopwatch.GetTimestamp()) + (long)(FrameTime * Stopwatch.Frequency);
     }
 
     public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-6));

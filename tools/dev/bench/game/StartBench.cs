@@ -3,10 +3,13 @@ using Tarvelle.Harness;
 
 namespace Tarvelle.Dev;
 
-/// <summary>How long a returning player waits for the first screen of the flow, in a real window.</summary>
+/// <summary>How long a returning player waits until the first screen of the flow is drawn, in a real window.</summary>
 internal sealed class StartBench : IBenchGroup
 {
     private const int Rounds = 5;
+
+    /// <summary>Far more than the progress bar of the start-up screen, and far less than a new screen.</summary>
+    private const double ChangedShare = 0.05;
 
     public string Name => "start";
 
@@ -47,7 +50,16 @@ internal sealed class StartBench : IBenchGroup
     {
         var watch = Stopwatch.StartNew();
         using var game = RealProgram.Over(data.Path, display);
-        game.WaitUntil(() => game.State != QuestFSM.State.Idle);
+        // The program logs the flow's first state before it draws the frame that shows it, and the screen is read
+        // before the log: so what was read while the log still showed none is a picture from before that frame.
+        var before = display.Pixels();
+        game.WaitUntil(() =>
+        {
+            var now = display.Pixels();
+            if (game.State == QuestFSM.State.Idle)
+                before = now;
+            return before != now && VirtualDisplay.ChangedShare(before, now) > ChangedShare;
+        });
         return watch.Elapsed.TotalMilliseconds;
     }
 }

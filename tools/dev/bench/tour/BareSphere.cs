@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Sorvanta.Vistel;
@@ -33,31 +34,76 @@ internal static unsafe class BareSphere
         return new BareFrame(gl, recorded);
     }
 
-    /// <summary>The milliseconds that it takes to decode the file and upload it in one go.</summary>
-    public static double TimeLoad(GL gl, byte[] file)
+    /// <summary>
+    /// The milliseconds from asking for the picture to having all of it on the device, with no engine between: decoded on
+    /// a worker, then uploaded in strips for as long each frame as the game allows itself, frames coming at that pace.
+    /// </summary>
+    public static double TimeLoad(GL gl, byte[] file, double frameSeconds)
     {
         var texture = gl.GenTexture();
-        var time = FrameTimer.Time(gl, Load);
+        var watch = Stopwatch.StartNew();
+        var decoding = Task.Run(() =>
+            SKBitmap.Decode(file, SKBitmap.DecodeBounds(file).WithColorType(SKColorType.Rgba8888))
+        );
+        var (nextFrame, uploaded) = (TimeSpan.Zero, 0);
+        using var bitmap = WhenDecoded();
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        gl.BindTexture(GLEnum.Texture2D, texture);
+        gl.PixelStore(GLEnum.UnpackRowLength, 0);
+        gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            (int)GLEnum.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            null
+        );
+        var rowsAtOnce = Math.Max(1, StripBytes / bitmap.RowBytes);
+        while (uploaded < height)
+        {
+            AwaitFrame();
+            var frame = Stopwatch.StartNew();
+            while (uploaded < height && frame.Elapsed.TotalMilliseconds < PictureLoad.UploadMilliseconds)
+            {
+                var rows = Math.Min(rowsAtOnce, height - uploaded);
+                gl.TexSubImage2D(
+                    GLEnum.Texture2D,
+                    0,
+                    0,
+                    uploaded,
+                    (uint)width,
+                    (uint)rows,
+                    GLEnum.Rgba,
+                    GLEnum.UnsignedByte,
+                    (void*)(bitmap.GetPixels() + uploaded * bitmap.RowBytes)
+                );
+                uploaded += rows;
+            }
+            gl.Finish();
+        }
+        var time = watch.Elapsed.TotalMilliseconds;
         gl.DeleteTexture(texture);
         return time;
 
-        void Load()
+        SKBitmap WhenDecoded()
         {
-            using var bitmap = SKBitmap.Decode(file, SKBitmap.DecodeBounds(file).WithColorType(SKColorType.Rgba8888));
-            var (width, height) = ((uint)bitmap.Width, (uint)bitmap.Height);
-            gl.BindTexture(GLEnum.Texture2D, texture);
-            gl.PixelStore(GLEnum.UnpackRowLength, 0);
-            gl.TexImage2D(
-                GLEnum.Texture2D,
-                0,
-                (int)GLEnum.Rgba8,
-                width,
-                height,
-                0,
-                GLEnum.Rgba,
-                GLEnum.UnsignedByte,
-                (void*)bitmap.GetPixels()
-            );
+            while (!decoding.IsCompleted)
+                AwaitFrame();
+            return decoding.Result;
+        }
+
+        void AwaitFrame()
+        {
+            var wait = nextFrame - watch.Elapsed;
+            if (wait > TimeSpan.Zero)
+                Thread.Sleep(wait);
+            nextFrame = watch.Elapsed + TimeSpan.FromSeconds(frameSeconds);
         }
     }
+
+    /// <summary>A strip is small beside the time allowed, so that the last one overruns it by little.</summary>
+    private const int StripBytes = 512 << 10;
 }

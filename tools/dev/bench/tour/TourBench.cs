@@ -9,8 +9,8 @@ using Tarvelle.Museum;
 namespace Tarvelle.Dev;
 
 /// <summary>
-/// The real game searching the first floor at <see cref="Quality360.Ultra"/>. Pictures arrive at 60 frames a second,
-/// and each figure about them is the median of several arrivals.
+/// The real game searching the first floor at <see cref="Quality360.Ultra"/>, with frames at 60 a second as in a window.
+/// The worst frames count every frame of every walk: turning to the way, clicking it, walking and the picture's arrival.
 /// </summary>
 internal sealed class TourBench : IBenchGroup
 {
@@ -18,6 +18,8 @@ internal sealed class TourBench : IBenchGroup
     private const int Arrivals = 7;
     private const int EarlyMoves = 20;
     private const int AllMoves = 200;
+    private const double RestSeconds = 2;
+    private const double Megabyte = 1 << 20;
 
     public string Name => "tour";
 
@@ -55,16 +57,31 @@ internal sealed class TourBench : IBenchGroup
         game.Hands.TryClick("SkipCancel");
         var file = File.ReadAllBytes(Sources.Media($"panoramas/{Here.Require<MRTourItem>().fileName}"));
         var bareFrame = BareSphere.Frame(gl, Here.Require<Pano>(), file);
+        // The bare frame's own copies of the picture would count towards the game's memory.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var (steady, bare) = FrameTimer.Compare(gl, run.StepWithoutWaiting, bareFrame.Draw);
         yield return ("frame_ms", steady);
         yield return ("frame_ratio", steady / bare);
 
-        var walks = Enumerable.Range(0, Arrivals).Select(move => Walk(run, gl, NextOn(move))).ToList();
-        yield return ("worst_frame_ratio", FrameTimer.Median(walks.Select(walk => walk.WorstFrame)) / steady);
+        List<double> frames = [];
+        run.FrameDrawn += frames.Add;
+        run.KeepsPace = true;
+        var walker = new TourWalker(run);
+        for (var move = 0; move < Arrivals; move++)
+        {
+            var next = NextOn(move);
+            walker.StartWalk(next);
+            AwaitSharp(run, next);
+        }
+        run.FrameDrawn -= frames.Add;
+        yield return ("worst_frame_ratio", frames.Max() / steady);
+        yield return ("worst_frame_p99_ratio", Percentile(frames, 0.99) / steady);
+        run.RunFor(RestSeconds);
+        yield return ("rest_mb", Environment.WorkingSet / Megabyte);
 
         var cuts = Enumerable
             .Range(0, Arrivals)
-            .Select(move => (Cut(run, gl, NextOn(move)).Time, Bare: BareSphere.TimeLoad(gl, file)))
+            .Select(move => (Time: Cut(run, NextOn(move)), Bare: BareSphere.TimeLoad(gl, file, FrameSeconds)))
             .ToList();
         yield return ("sharp_ms", FrameTimer.Median(cuts.Select(cut => cut.Time)));
         yield return ("sharp_ratio", FrameTimer.Median(cuts.Select(cut => cut.Time / cut.Bare)));
@@ -73,38 +90,22 @@ internal sealed class TourBench : IBenchGroup
             throw new InvalidOperationException(error);
     }
 
-    /// <summary>Clicks the way. The picture arrives during the walk, whose frames draw two panoramas.</summary>
-    private static Arrival Walk(TestRun run, GL gl, TourItem next)
-    {
-        new TourWalker(run).StartWalk(next);
-        // The walker's own frames are still in the driver's queue.
-        gl.Finish();
-        return AwaitSharp(run, gl, next);
-    }
+    private static double Percentile(List<double> values, double share) =>
+        values.Order().ElementAt((int)Math.Ceiling(share * values.Count) - 1);
 
     /// <summary>Shows the node at once, as entering the tour does, so that its picture has no head start.</summary>
-    private static Arrival Cut(TestRun run, GL gl, TourItem next)
+    private static double Cut(TestRun run, TourItem next)
     {
         next.Require<Pano>().pan = Here.Require<Pano>().pan;
         Here.SceneObject.SetActive(false);
         next.SceneObject.SetActive(true);
-        return AwaitSharp(run, gl, next);
+        var watch = Stopwatch.StartNew();
+        AwaitSharp(run, next);
+        return watch.Elapsed.TotalMilliseconds;
     }
 
-    private static Arrival AwaitSharp(TestRun run, GL gl, TourItem node)
-    {
-        var (watch, worst) = (Stopwatch.StartNew(), 0.0);
-        while (true)
-        {
-            var frame = FrameTimer.Time(gl, run.StepWithoutWaiting);
-            worst = Math.Max(worst, frame);
-            if (Here == node && IsSharp)
-                return new(watch.Elapsed.TotalMilliseconds, worst);
-            if (watch.Elapsed.TotalSeconds > 30)
-                throw new TimeoutException($"[{node.Name}] did not turn sharp. {string.Join(' ', run.Errors)}");
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, FrameSeconds - frame / 1000)));
-        }
-    }
+    private static void AwaitSharp(TestRun run, TourItem node) =>
+        run.RunUntil(() => Here == node && IsSharp, 30, $"[{node.Name}] to turn sharp");
 
     /// <summary>Hurries, so that most nodes are left in the middle of their load.</summary>
     private static double MemoryGrowth(TestRun run)
@@ -129,7 +130,4 @@ internal sealed class TourBench : IBenchGroup
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return Environment.WorkingSet;
     }
-
-    /// <summary>In milliseconds.</summary>
-    private readonly record struct Arrival(double Time, double WorstFrame);
 }
