@@ -73,17 +73,32 @@ public sealed class Bundle : Entity
 
     internal static Bundle Build(string path, MemoryStream body)
     {
+        var building = Building(path, body);
+        while (building.MoveNext()) { }
+        return building.Current!;
+    }
+
+    /// <summary>Builds the bundle a little at each step; the last step gives it.</summary>
+    /// <exception cref="BundleException">From any step.</exception>
+    internal static IEnumerator<Bundle?> Building(string path, MemoryStream body)
+    {
         var reader = new BundleReader(body);
-        try
+        using var steps = reader.Steps().GetEnumerator();
+        while (true)
         {
-            reader.Read();
-            return new Bundle(path, reader);
+            try
+            {
+                if (!steps.MoveNext())
+                    break;
+            }
+            catch (Exception exception)
+            {
+                // Any constructor or setter may object to what the file gives it, in its own way.
+                var message = $"Can't load bundle [{path}]: {reader.Place}{exception.GetBaseException().Message}";
+                throw new BundleException(message, exception);
+            }
+            yield return null;
         }
-        catch (Exception exception)
-        {
-            // Any constructor or setter may object to what the file gives it, in its own way.
-            var message = $"Can't load bundle [{path}]: {reader.Place}{exception.GetBaseException().Message}";
-            throw new BundleException(message, exception);
-        }
+        yield return new Bundle(path, reader);
     }
 }

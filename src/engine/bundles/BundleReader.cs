@@ -26,15 +26,25 @@ internal sealed class BundleReader(MemoryStream body)
 
     public void Read()
     {
+        foreach (var _ in Steps()) { }
+    }
+
+    /// <summary>Reads a little more with each step, so that the work can be spread over frames.</summary>
+    public IEnumerable<int> Steps()
+    {
         var count = ReadCount();
         ListedCount = Math.Min(ReadCount(), count);
         for (var i = 0; i < count; i++)
-            ReadAsset();
-
-        foreach (var entity in numbered)
         {
-            currentOwner = entity;
-            ReadMembers(entity, depth: 0);
+            ReadAsset();
+            yield return i;
+        }
+
+        for (var i = 0; i < numbered.Count; i++)
+        {
+            currentOwner = numbered[i];
+            ReadMembers(numbered[i], depth: 0);
+            yield return i;
         }
 
         currentField = null;
