@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Tarvelle.Engine;
 
@@ -132,9 +133,10 @@ public sealed class WebRequest : IPending, IDisposable
         {
             using (target)
             {
-                await Copy(body, target, patience);
+                var writeback = new Writeback(target.SafeFileHandle);
+                await Copy(body, target, patience, writeback);
                 // Here, on the worker that wrote it, so that no later flush on the main thread has to wait for it.
-                target.Flush(flushToDisk: true);
+                writeback.Finish();
             }
         }
         catch
@@ -144,7 +146,7 @@ public sealed class WebRequest : IPending, IDisposable
         }
     }
 
-    private async Task Copy(Stream body, Stream target, CancellationTokenSource patience)
+    private async Task Copy(Stream body, Stream target, CancellationTokenSource patience, Writeback? writeback = null)
     {
         using var block = MemoryPool<byte>.Shared.Rent(BlockSize);
         // A server that drips a few bytes now and then would otherwise hold a download open for ever.
@@ -155,6 +157,7 @@ public sealed class WebRequest : IPending, IDisposable
             target.Write(block.Memory.Span[..count]);
             inspect?.Invoke(block.Memory.Span[..count]);
             Volatile.Write(ref received, received + count);
+            writeback?.Wrote(received);
             if (received - headwayFrom >= LeastHeadway)
             {
                 headwayFrom = received;
@@ -164,4 +167,31 @@ public sealed class WebRequest : IPending, IDisposable
     }
 
     private sealed record Outcome(byte[] Body, string? Error, bool Stalled = false);
+
+    /// <summary>
+    /// Has the disk take what was written of a file while the rest still comes, so that the flush at its end has little
+    /// left to do and a download takes hardly longer than its transfer.
+    /// </summary>
+    private sealed class Writeback(SafeFileHandle file)
+    {
+        private const long Every = 8 << 20;
+
+        private Task flushing = Task.CompletedTask;
+        private long asked;
+
+        public void Wrote(long length)
+        {
+            if (length - asked < Every || !flushing.IsCompleted)
+                return;
+            asked = length;
+            flushing = Task.Run(() => RandomAccess.FlushToDisk(file));
+        }
+
+        /// <summary>Flushes what is left, and waits for it.</summary>
+        public void Finish()
+        {
+            flushing.Wait();
+            RandomAccess.FlushToDisk(file);
+        }
+    }
 }
