@@ -9,6 +9,11 @@ public static partial class CommonConstant
     public const string nodesAssetName = "all-nodes";
     public const string saveFilename = "quest_save.json";
     public const string instanceTag = "AssetManagerInstance";
+
+    /// <summary>A size as the player is told it: in megabytes, rounded up, so that a few bytes are never "0 MB".</summary>
+    public static long WholeMegabytes(long bytes) => (bytes + Megabyte - 1) / Megabyte;
+
+    private const long Megabyte = 1024 * 1024;
     public const string defaultFolder = "StandaloneWindows";
     public const string datasetName = "TarvelleQuestMuseum";
 

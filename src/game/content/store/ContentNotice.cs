@@ -15,9 +15,7 @@ public sealed record ContentNotice(string TextId, params long[] Arguments)
     public static readonly ContentNotice Damaged = new("##E905");
 
     /// <summary>The device lacks room for a download, by that many bytes.</summary>
-    public static ContentNotice NoRoom(long shortfall) => new("##E904", (shortfall + Megabyte - 1) / Megabyte);
-
-    private const long Megabyte = 1024 * 1024;
+    public static ContentNotice NoRoom(long shortfall) => new("##E904", CommonConstant.WholeMegabytes(shortfall));
 
     public string In(Localization localization) =>
         string.Format(CultureInfo.InvariantCulture, localization.Localize(TextId), [.. Arguments.Cast<object>()]);
