@@ -3,17 +3,14 @@ namespace Tarvelle.Game;
 // Every state with its actions, and where each trigger leads from it. A computed target runs when its trigger fires.
 public sealed partial class QuestFSM
 {
-    private FSMSystem CreateStates()
+    /// <summary>Builds the table into the machine, once, however often the flow is enabled.</summary>
+    private void CreateStates()
     {
-        var machine = new FSMSystem((int)State.Idle)
-        {
-            GetStateNameDelegate = static state => $"{(State)state}",
-            GetTriggerNameDelegate = static trigger => $"{(Trigger)trigger}",
-            OnStateChanged = (from, to) => OnStateChanged?.Invoke((State)from, (State)to),
-        };
+        if (statesCreated)
+            return;
+        statesCreated = true;
         foreach (var row in StartUpStates().Concat(PlayStates()).Concat(Interruptions()))
-            machine.AddState(row.Built);
-        return machine;
+            Machine.AddState(row.Built);
     }
 
     private Row[] StartUpStates() =>
@@ -77,7 +74,7 @@ public sealed partial class QuestFSM
                 .Restarts()
                 .On(Trigger.Next, OnLoadingErrorNextClick),
             new Row(State.TarvelleWelcome)
-                .Shows(() => Screens.GetByName("TarvelleUI"))
+                .Shows(() => tarvelleUI)
                 .CanBeInterrupted()
                 .On(Trigger.Next, CheckPreparedQuestAndToMap),
         ];

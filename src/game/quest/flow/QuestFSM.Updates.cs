@@ -5,7 +5,10 @@ public sealed partial class QuestFSM
 {
     private const string MissingContentLine = "##A006";
 
-    private readonly List<SceneObject> hiddenWhileChecking = [];
+    // Whether each of the update screen's buttons was shown when the check began; the check hides them meanwhile.
+    private bool chUpdNextVisible;
+    private bool chUpdSkipVisible;
+    private bool chUpdSettingsVisible;
     private bool isA006Played;
 
     public SkipUpdateMode skipUpdateMode { get; private set; }
@@ -31,8 +34,10 @@ public sealed partial class QuestFSM
             failed: () => ShowErrorIfContentIsMissing(CheckForUpdateErrorRetry),
             qualityChanged: CheckForUpdateProcessNext
         );
-        hiddenWhileChecking.AddRange(UpdateButtons?.ShownButtons ?? []);
-        hiddenWhileChecking.ForEach(button => button.SetActive(false));
+        var buttons = UpdateButtons;
+        chUpdNextVisible = HideButton(buttons?.nextButton);
+        chUpdSkipVisible = HideButton(buttons?.skipButton);
+        chUpdSettingsVisible = HideButton(buttons?.settingsButton);
         UpdateScreen?.SetActive(true);
 
         if (SplashUI.devEditorRun)
@@ -51,10 +56,22 @@ public sealed partial class QuestFSM
     {
         StopWatchingContent();
         UpdateScreen?.SetActive(false);
-        hiddenWhileChecking.ForEach(button => button.SetActive(true));
-        hiddenWhileChecking.Clear();
+        var buttons = UpdateButtons;
+        buttons?.nextButton?.SceneObject.SetActive(chUpdNextVisible);
+        buttons?.skipButton?.SceneObject.SetActive(chUpdSkipVisible);
+        buttons?.settingsButton?.SceneObject.SetActive(chUpdSettingsVisible);
         if (IsRemote)
             ReopenPanoramaArchive();
+    }
+
+    /// <summary>Hides the button, and says whether it was shown.</summary>
+    private static bool HideButton(Button? button)
+    {
+        if (button is null)
+            return false;
+        var shown = button.SceneObject.ActiveSelf;
+        button.SceneObject.SetActive(false);
+        return shown;
     }
 
     private void OnCheckEnded()

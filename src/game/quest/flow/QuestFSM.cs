@@ -11,6 +11,7 @@ public sealed partial class QuestFSM : Behaviour, IMessagesHostBase
     public Camera arCamera = null!;
 
     private FSMSystem? fsm;
+    private bool statesCreated;
 
     /// <summary>The old and the new state, after every switch.</summary>
     public event Action<State, State>? OnStateChanged;
@@ -32,11 +33,20 @@ public sealed partial class QuestFSM : Behaviour, IMessagesHostBase
 
     private static AssetManagerValidator Validator => AssetManagerValidator.Instance;
 
-    private FSMSystem Machine => fsm ??= CreateStates();
+    private FSMSystem Machine =>
+        fsm ??= new FSMSystem((int)State.Idle)
+        {
+            GetStateNameDelegate = static state => $"{(State)state}",
+            GetTriggerNameDelegate = static trigger => $"{(Trigger)trigger}",
+            OnStateChanged = (from, to) => OnStateChanged?.Invoke((State)from, (State)to),
+        };
 
     private MainUI Screens => mainUI ?? throw new InvalidOperationException("The main interface is not built yet");
 
     private AIPanelUI Narrator => Screens.AIPanel;
+
+    /// <summary>The welcome screen, a child of the main interface found by its name.</summary>
+    private SceneObject? tarvelleUI => Screens.GetByName("TarvelleUI");
 
     private MapUI? MapScreen => Screens.mapUI.Get<MapUI>();
 
@@ -58,6 +68,7 @@ public sealed partial class QuestFSM : Behaviour, IMessagesHostBase
     {
         questManager ??= Require<QuestManager>();
         imageTracker ??= Require<NodeImageTracker>();
+        CreateStates();
         DisableTracker();
         NodeImageTracker.OnVirtualMarkFound += OnVirtualMarkFound;
         NodeImageTracker.OnVirtualMarkLost += OnVirtualMarkLost;

@@ -7,12 +7,6 @@ public sealed class DataUpdateUIPanel : Behaviour
     public Button? nextButton;
     public Button? settingsButton;
 
-    public IEnumerable<SceneObject> ShownButtons =>
-        new[] { skipButton, nextButton, settingsButton }
-            .OfType<Button>()
-            .Select(button => button.SceneObject)
-            .Where(button => button.ActiveSelf);
-
     /// <summary>
     /// Works in every state that shows this screen. It does not fire the settings trigger as well, which would remember
     /// the way back twice and send a later visit to the wrong screen.
