@@ -12,6 +12,9 @@ internal sealed class InZipDirectoryImpl : EntryImpl, FSDirectory
     private readonly InZipDirectoryImpl? root;
     private ZipArchive? zip;
 
+    /// <summary>The archive file, open while the archive is; a folder inside has none of its own.</summary>
+    private FileStream? zipFileNativeStream;
+
     public InZipDirectoryImpl(string archivePath)
         : base(archivePath) { }
 
@@ -32,7 +35,7 @@ internal sealed class InZipDirectoryImpl : EntryImpl, FSDirectory
         if (IsOpened)
             throw new InvalidOperationException($"[{Name}] is open already");
         if (root is null)
-            zip = ReadArchive(Name);
+            (zip, zipFileNativeStream) = ReadArchive(Name);
         IsOpened = true;
     }
 
@@ -42,7 +45,8 @@ internal sealed class InZipDirectoryImpl : EntryImpl, FSDirectory
             throw new InvalidOperationException($"[{Name}] is not open");
         IsOpened = false;
         zip?.Dispose();
-        zip = null;
+        zipFileNativeStream?.Dispose();
+        (zip, zipFileNativeStream) = (null, null);
     }
 
     public FSFile? GetFile(string fileName)
@@ -69,18 +73,21 @@ internal sealed class InZipDirectoryImpl : EntryImpl, FSDirectory
 
     private static string PathOf(ZipArchiveEntry entry) => MacroPath.ConvertSeparators(entry.FullName);
 
-    private static ZipArchive ReadArchive(string path)
+    private static (ZipArchive, FileStream) ReadArchive(string path)
     {
-        var archive = ZipFile.OpenRead(MacroPath.ConvertPath(path));
+        var stream = System.IO.File.OpenRead(MacroPath.ConvertPath(path));
+        ZipArchive? archive = null;
         try
         {
+            archive = new ZipArchive(stream, ZipArchiveMode.Read, leaveOpen: true);
             // The list of entries is read on first use; a damaged one must fail the opening instead.
             _ = archive.Entries;
-            return archive;
+            return (archive, stream);
         }
         catch
         {
-            archive.Dispose();
+            archive?.Dispose();
+            stream.Dispose();
             throw;
         }
     }

@@ -107,7 +107,7 @@ public sealed class AssetManagerValidator : Behaviour
         var error = "";
         List<ContentDesc.Element> missing = [];
         var state = AssetManager.DataUpdateState.NotAvaliable;
-        yield return store.CheckForUpdateRemoteContentDesc((_, text) => error = text, forceUpdate: true);
+        yield return store.CheckForUpdateRemoteContentDesc(OnRemoteDescUpdateComplite, forceUpdate: true);
         if (error == "")
         {
             yield return store.GetExpectedDownloadSizeInt(missing, _ => { });
@@ -124,6 +124,9 @@ public sealed class AssetManagerValidator : Behaviour
         }
         (missingContent, dataUpdateState, gotValidResult) = (missing, state, true);
         OnRequestdDataSizeUpdated?.Invoke();
+
+        // The refresh's error text, empty on success. It stays with this pass, so that a newer pass is not told it.
+        void OnRemoteDescUpdateComplite(ContentDesc? desc, string text) => error = text;
     }
 
     private void ReportFailure(string requestError)

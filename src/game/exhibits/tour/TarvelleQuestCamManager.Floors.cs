@@ -8,14 +8,14 @@ public sealed partial class TarvelleQuestCamManager
 {
     private const string FirstFloorQuest = "Quest1";
 
-    private CustomAssetInfo? currentFloor;
+    /// <summary>Floors already looked up, by name; one whose content has been unloaded is looked up again.</summary>
+    private readonly Dictionary<string, CustomAssetInfo> cachedPrefabs = [];
+    private CustomAssetInfo? currentCustomAssetInfo;
+    private Template? selectedTourObjectPrefab;
+    private SceneObject? selectedTourObject;
 
     /// <summary>The live copy of the floor.</summary>
-    public SceneObject? SelectedTourPrefabObject
-    {
-        get => field.IfExists();
-        private set;
-    }
+    public SceneObject? SelectedTourPrefabObject => selectedTourObject.IfExists();
 
     private static string WantedFloor =>
         QuestManager.instance.IfExists()?.CurrentQuest?.Name == FirstFloorQuest
@@ -47,7 +47,7 @@ public sealed partial class TarvelleQuestCamManager
             Log.Error("Save360CamState failed");
             return;
         }
-        if (currentFloor is null || SelectedTourPrefabObject is not { } floor)
+        if (selectedTourObjectPrefab is not { } prefab || SelectedTourPrefabObject is not { } floor)
             return;
         var viewer = floor.GetBelow<Pano>();
         QuestManager
@@ -55,7 +55,7 @@ public sealed partial class TarvelleQuestCamManager
             ?.Update360CamState(
                 new()
                 {
-                    name = currentFloor.Prefab.Name,
+                    name = prefab.Name,
                     nodeId = floor.GetBelow<TourItem>()?.Name ?? "",
                     tilt = viewer?.tilt ?? 0,
                     pan = viewer?.pan ?? 0,
@@ -73,8 +73,8 @@ public sealed partial class TarvelleQuestCamManager
                 .ForEach(loader => loader.TextureLoadRequest = null);
             copy.DestroyNow();
         }
-        currentFloor?.Bundle?.Unload();
-        currentFloor = null;
+        currentCustomAssetInfo?.Unload();
+        (currentCustomAssetInfo, selectedTourObjectPrefab, selectedTourObject) = (null, null, null);
     }
 
     private static void RestorePlace(SceneObject floor)
@@ -94,24 +94,40 @@ public sealed partial class TarvelleQuestCamManager
     private void Refresh360Tour()
     {
         var name = WantedFloor;
-        if (CustomAssetInfo.Of(AssetManager.Instance.GetAssetInfo(name)) is not { } floor)
+        if (!cachedPrefabs.TryGetValue(name, out var floor) || !floor.IsLoaded)
         {
-            Log.Error($"Asset should be loaded at this point [{name}]");
-            if (AppConfig.WorkMode == TQWorkModeEnum.Remotely)
-                QuestManager.instance.IfExists()?.questFSM.Fire(QuestFSM.Trigger.ToDataUpdate);
-            return;
+            if (CustomAssetInfo.Of(AssetManager.Instance.GetAssetInfo(name)) is not { } found)
+            {
+                Log.Error($"Asset should be loaded at this point [{name}]");
+                if (AppConfig.WorkMode == TQWorkModeEnum.Remotely)
+                    QuestManager.instance.IfExists()?.questFSM.Fire(QuestFSM.Trigger.ToDataUpdate);
+                return;
+            }
+            floor = cachedPrefabs[name] = found;
         }
-        if (floor == currentFloor)
-            return;
-        DropFloor();
-        currentFloor = floor;
-        PutUp(floor.Prefab);
+        CurrentCustomAssetInfo = floor;
+    }
+
+    /// <summary>The floor in use. Another one takes the old one's place, and the old one's bundle goes.</summary>
+    private CustomAssetInfo? CurrentCustomAssetInfo
+    {
+        get => currentCustomAssetInfo;
+        set
+        {
+            if (value == currentCustomAssetInfo)
+                return;
+            DropFloor();
+            currentCustomAssetInfo = value;
+            if (value?.Prefab is { } prefab)
+                PutUp(prefab);
+        }
     }
 
     private void PutUp(Template prefab)
     {
         Pano360TexturesManager.Instance.FlushCache();
-        var floor = SelectedTourPrefabObject = prefab.Root.CopyAsDraft();
+        selectedTourObjectPrefab = prefab;
+        var floor = selectedTourObject = prefab.Root.CopyAsDraft();
         foreach (var node in floor.GetAllBelow<MRTourItem>(includeInactive: true))
             node.SceneObject.GetOrAdd<MRTourItemTextureLoader>();
         // A bundle can't refer to the scene, so the viewers that want an existing camera get the rig's.
@@ -123,12 +139,39 @@ public sealed partial class TarvelleQuestCamManager
         camera360?.Get<TarvelleQuestVirtualTracking>()?.FollowHotSpots();
     }
 
-    /// <summary>A floor's template, with the bundle that it came from if it came from one.</summary>
-    private sealed record CustomAssetInfo(Template Prefab, Bundle? Bundle)
+    /// <summary>
+    /// A floor's template: the store's own, or the first asset of the floor's bundle. The bundle is the one loaded
+    /// when the floor was looked up, so that a newer one that the store loads meanwhile is not unloaded with it.
+    /// </summary>
+    private sealed class CustomAssetInfo(AssetManager.AssetInfo assetInfo, string? innerName, Bundle? bundle)
     {
+        public readonly AssetManager.AssetInfo assetInfo = assetInfo;
+
+        /// <summary>The name of the first asset in the floor's bundle.</summary>
+        public readonly string? innerName = innerName;
+
+        /// <summary>Loaded from the bundle by <see cref="innerName"/>, once.</summary>
+        private Template? prefab;
+
+        /// <summary>The store still holds the template or the bundle that it came from.</summary>
+        public bool IsLoaded => assetInfo.prefab.Exists() || (bundle.Exists() && assetInfo.bundle == bundle);
+
+        /// <summary>Null once the content is unloaded.</summary>
+        public Template? Prefab =>
+            assetInfo.prefab.IfExists()
+            ?? (bundle.IfExists() is { } loaded ? prefab ??= loaded.Get<Template>(innerName ?? "") : null);
+
         public static CustomAssetInfo? Of(AssetManager.AssetInfo loaded) =>
-            loaded.prefab.Exists() ? new(loaded.prefab, null)
-            : loaded.bundle.IfExists()?.GetAll() is [Template first, ..] ? new(first, loaded.bundle)
+            loaded.prefab.Exists() ? new(loaded, null, null)
+            : loaded.bundle.IfExists() is { } bundle && bundle.GetAll() is [Template first, ..]
+                ? new(loaded, first.Name, bundle)
             : null;
+
+        /// <summary>Gives up the template loaded from the bundle, with everything else that came from it.</summary>
+        public void Unload()
+        {
+            bundle?.Unload();
+            prefab = null;
+        }
     }
 }

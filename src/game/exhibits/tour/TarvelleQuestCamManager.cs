@@ -20,26 +20,28 @@ public sealed partial class TarvelleQuestCamManager : Behaviour
     public SceneObject? camera360;
     public bool shouldUpdateStartRotation;
 
+    private SceneObject? activeCameraObject;
     private bool requestRefresh360Tour;
+    private Quaternion startRotation;
 
     /// <summary>The manager that woke last.</summary>
     public static TarvelleQuestCamManager? Instance => instances is [.., var last] ? last : null;
 
     public CameraMode cameraMode { get; private set; }
 
-    public Quaternion StartTourCameraRotation { get; private set; }
+    public Quaternion StartTourCameraRotation => startRotation;
 
     /// <summary>The rig that is switched on. Leaving the tour saves the place in it; entering it brings up the floor.</summary>
     public SceneObject? ActiveCameraObject
     {
-        get;
+        get => activeCameraObject;
         set
         {
-            if (value == field)
+            if (value == activeCameraObject)
                 return;
             SaveIfInTour();
-            field.IfExists()?.SetActive(false);
-            field = value;
+            activeCameraObject.IfExists()?.SetActive(false);
+            activeCameraObject = value;
             try
             {
                 BeforeCameraActivation();
@@ -107,7 +109,7 @@ public sealed partial class TarvelleQuestCamManager : Behaviour
     protected override void OnFrame()
     {
         if (shouldUpdateStartRotation && IsInTour && camera360!.GetBelow<Camera>() is not null)
-            (StartTourCameraRotation, shouldUpdateStartRotation) = (Quaternion.Identity, false);
+            (startRotation, shouldUpdateStartRotation) = (Quaternion.Identity, false);
         if (!requestRefresh360Tour)
             return;
         requestRefresh360Tour = false;

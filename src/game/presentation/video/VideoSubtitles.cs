@@ -29,6 +29,9 @@ public sealed class VideoSubtitles : VeskBehaviourInject
     /// <summary>The video's block of the timing data.</summary>
     private FileInfoRuntime? rootFileInfoRuntime;
     private FilePartInfoRuntime? currentFileInfoRuntime;
+
+    /// <summary>The fragment's place in the block, -1 for none.</summary>
+    private int currentFileInfoRuntimeIndex = -1;
     private bool isSubtitlesActive;
 
     /// <summary>The fragment that the video is in.</summary>
@@ -76,7 +79,11 @@ public sealed class VideoSubtitles : VeskBehaviourInject
             return false;
         }
         if (currentFileInfoRuntime?.IsInTimeRange(time) != true)
-            MakeCurrent(FragmentAt(fragments, time));
+        {
+            var index = fragments.FindIndex(fragment => fragment.IsInTimeRange(time));
+            if (index != currentFileInfoRuntimeIndex)
+                MakeCurrent(index);
+        }
         return true;
     }
 
@@ -109,17 +116,34 @@ public sealed class VideoSubtitles : VeskBehaviourInject
         if (!videoPlayer.IsRunning)
             DisableSubtitles();
         else if (videoPlayer.IsPlaying)
-            ResyncTimePoint(silent: true);
+            TimePointStep();
     }
 
-    private static FilePartInfoRuntime? FragmentAt(List<FilePartInfoRuntime> fragments, float time)
+    /// <summary>
+    /// Moves on to the following fragment as the video reaches it. A text stays through a gap, and the last stays to
+    /// the end; anything else (a frame that leapt past a fragment, no fragment yet) is looked up afresh.
+    /// </summary>
+    private void TimePointStep()
     {
-        foreach (var fragment in fragments)
+        var time = VideoTimePoint;
+        if (currentFileInfoRuntime is { } current && currentFileInfoRuntimeIndex >= 0)
         {
-            if (fragment.IsInTimeRange(time))
-                return fragment;
+            var fragments = rootFileInfoRuntime!.fragments;
+            // A replay from the start tells of no seek, so time that went back is looked up like one.
+            if (time >= current.begin && time < current.end)
+                return;
+            if (time >= current.begin && currentFileInfoRuntimeIndex == fragments.Count - 1)
+                return;
+            if (
+                currentFileInfoRuntimeIndex + 1 < fragments.Count
+                && fragments[currentFileInfoRuntimeIndex + 1].IsInTimeRange(time)
+            )
+            {
+                MakeCurrent(currentFileInfoRuntimeIndex + 1);
+                return;
+            }
         }
-        return null;
+        ResyncTimePoint(silent: true);
     }
 
     private void OnPrepareCompleted(VideoPlayback player) => UpdateSubtitlesData();
@@ -142,7 +166,7 @@ public sealed class VideoSubtitles : VeskBehaviourInject
     private void CleanUp()
     {
         StopAllRoutines();
-        (videoName, rootFileInfoRuntime, currentFileInfoRuntime) = ("", null, null);
+        (videoName, rootFileInfoRuntime, currentFileInfoRuntime, currentFileInfoRuntimeIndex) = ("", null, null, -1);
         subtitlesUIText?.Text = "";
     }
 
@@ -186,9 +210,11 @@ public sealed class VideoSubtitles : VeskBehaviourInject
                 + Invariant($"invalid seek position [max json {blockEnd}, current video {time}]. Subtitles disabled")
         );
 
-    private void MakeCurrent(FilePartInfoRuntime? fragment)
+    /// <summary>Puts the block's fragment at that index on show; -1 for none leaves the text as it is.</summary>
+    private void MakeCurrent(int index)
     {
-        currentFileInfoRuntime = fragment;
+        var fragment = index >= 0 ? rootFileInfoRuntime!.fragments[index] : null;
+        (currentFileInfoRuntime, currentFileInfoRuntimeIndex) = (fragment, index);
         if (fragment is null || subtitlesUIText is null)
             return;
         subtitlesUIText.Text = TextOf(fragment);

@@ -70,6 +70,24 @@ public sealed class StoryVideoTests : IDisposable
     }
 
     [Fact]
+    public void Timed_subtitles_start_over_with_a_loop()
+    {
+        booth.AddTiming("en", "#video.film", (0, 1), (2, 3));
+        TestMedia.Video(AssetManager.GetLocalFilePath("film.mp4"), 3);
+        var video = booth.Show(screen =>
+        {
+            var looped = Narration.Video(screen, "Video", "film.mp4", loop: true);
+            Narration.TimedSubtitles(looped);
+            return looped;
+        });
+        var text = video.Require<VideoSubtitles>().subtitlesUIText!;
+
+        Assert.Equal("a.1 in en|a.2 in en", Watch(text, 2.9));
+        Assert.Equal("a.2 in en|a.1 in en", Watch(text, 0.6));
+        Assert.Empty(Run.Errors);
+    }
+
+    [Fact]
     public void A_video_without_timing_plays_on_without_subtitles()
     {
         var video = Show(1, video => Narration.TimedSubtitles(video));

@@ -24,8 +24,13 @@ public sealed partial class CamTransition
     public EventList OnCameraTransitionComplete = new();
 
     private readonly Dictionary<DragAndDrop_Rk, float> initialDistance = [];
-    private FocusPose focus;
+
+    // The focus pose: where the AR camera goes, and the lens that frames the stage from there.
+    private Vector3 focusPos;
+    private Quaternion focusRot = Quaternion.Identity;
+    private float focusFOV;
     private Camera? transitionCamera;
+    private SceneObject? transitionCameraObject;
     private int glides;
     private bool transitionStart;
     private bool camTransitionWorked;
@@ -74,15 +79,15 @@ public sealed partial class CamTransition
 
     public void FindFocusPosition()
     {
-        var fieldOfView = FocusPose.FieldOfViewOf(ArCamera);
+        focusFOV = FocusPose.FieldOfViewOf(ArCamera);
         if ((IsStageComplete ? rewardCamera : focusCamera).IfExists() is not { } viewpoint)
         {
-            focus = FocusPose.Above(CalcBounds(), fieldOfView);
+            (focusPos, focusRot, _) = FocusPose.Above(CalcBounds(), focusFOV);
             return;
         }
-        focus = FocusPose.Like(viewpoint, CalcBounds(), fieldOfView);
+        (focusPos, focusRot, _) = FocusPose.Like(viewpoint, CalcBounds(), focusFOV);
         if (correctDragAndDropDistance)
-            ScaleDragDistances(FocusPose.DistanceFactor(viewpoint, fieldOfView));
+            ScaleDragDistances(FocusPose.DistanceFactor(viewpoint, focusFOV));
     }
 
     public void TransitCamera(bool now)
@@ -105,14 +110,26 @@ public sealed partial class CamTransition
 
         // A glide that is still under way ends in the same pose. A jump there meanwhile would flash for one frame.
         if (glides == 0)
-            (arCamera.Transform.Position, arCamera.Transform.Rotation) = (focus.Position, focus.Rotation);
+            (arCamera.Transform.Position, arCamera.Transform.Rotation) = (focusPos, focusRot);
         (Focused, InFocusPosition, transitionStart) = (true, true, false);
         OnCameraTransitionComplete.Invoke();
         yield return null;
     }
 
-    public Camera GetTransitionCamera() =>
-        transitionCamera = transitionCamera.IfExists() ?? TransitionCameraInstance.Below(arCamera);
+    /// <summary>The transition camera below the AR camera, made on first need, and set to clear as that one does.</summary>
+    public Camera GetTransitionCamera()
+    {
+        if (transitionCamera.IfExists() is { } kept)
+            return kept;
+        transitionCameraObject =
+            arCamera.SceneObject.FindChild(TransitionCameraInstance.ObjectName)
+            ?? transitionCameraObject.IfExists()
+            ?? TransitionCameraInstance.Make(arCamera);
+        var camera = transitionCamera = transitionCameraObject.GetOrAdd<Camera>();
+        (camera.Clear, camera.Background) = (arCamera.Clear, arCamera.Background);
+        (camera.Near, camera.Far) = (arCamera.Near, arCamera.Far);
+        return camera;
+    }
 
     public void OffTransitionCamera()
     {
@@ -133,10 +150,10 @@ public sealed partial class CamTransition
         glides++;
         try
         {
-            for (var time = 0f; time < transitionTime; time += Clock.FrameTime)
+            for (var currTime = 0f; currTime < transitionTime; currTime += Clock.FrameTime)
             {
-                moved.Position = Maths.Lerp(startPosition, focus.Position, time / transitionTime);
-                moved.Rotation = Quaternion.Lerp(startRotation, focus.Rotation, time / transitionTime);
+                moved.Position = Maths.Lerp(startPosition, focusPos, currTime / transitionTime);
+                moved.Rotation = Quaternion.Lerp(startRotation, focusRot, currTime / transitionTime);
                 yield return null;
             }
         }
@@ -150,11 +167,7 @@ public sealed partial class CamTransition
     {
         transitionStart = true;
         var camera = GetTransitionCamera();
-        (camera.FieldOfView, camera.CullingMask, camera.Depth) = (
-            focus.FieldOfView,
-            arCamera.CullingMask,
-            arCamera.Depth
-        );
+        (camera.FieldOfView, camera.CullingMask, camera.Depth) = (focusFOV, arCamera.CullingMask, arCamera.Depth);
         (camera.Transform.LocalPosition, camera.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         HandPicture(from: arCamera, to: camera);
     }

@@ -17,19 +17,13 @@ public sealed class TransitionCameraInstance : Behaviour
 
     public static Camera? GetCamera() => Instance?.cameraComponent;
 
-    /// <summary>The transition camera below that AR camera, made if need be, and set to clear as that one does.</summary>
-    public static Camera Below(Camera arCamera)
+    /// <summary>A new transition camera's object below that AR camera, its camera off until a transition.</summary>
+    public static SceneObject Make(Camera arCamera)
     {
-        if (arCamera.SceneObject.FindChild(ObjectName) is not { } holder)
-        {
-            holder = arCamera.SceneObject.AddChild(ObjectName);
-            holder.Add<Camera>(added => (added.Enabled, added.FieldOfView) = (false, arCamera.FieldOfView));
-            holder.Add<TransitionCameraInstance>();
-        }
-        var camera = holder.GetOrAdd<Camera>();
-        (camera.Clear, camera.Background) = (arCamera.Clear, arCamera.Background);
-        (camera.Near, camera.Far) = (arCamera.Near, arCamera.Far);
-        return camera;
+        var holder = arCamera.SceneObject.AddChild(ObjectName);
+        holder.Add<Camera>(added => (added.Enabled, added.FieldOfView) = (false, arCamera.FieldOfView));
+        holder.Add<TransitionCameraInstance>();
+        return holder;
     }
 
     protected override void OnEnabled()

@@ -14,12 +14,16 @@ public sealed class RunLight : Behaviour
     public float alphaMin = 0.2f;
 
     private readonly List<Image> images = [];
+
+    /// <summary>The images that this sweep has lit; they go back to <see cref="alphaMin"/> when it starts over.</summary>
+    private readonly List<Image> backImages = [];
     private bool startRun;
     private int index;
     private float timer;
 
     protected override void OnWake()
     {
+        backImages.Clear();
         images.AddRange(SceneObject.Children.Select(child => child.Get<Image>()).OfType<Image>());
         SetAll(alphaMin);
     }
@@ -27,6 +31,7 @@ public sealed class RunLight : Behaviour
     protected override void OnEnabled()
     {
         (startRun, index, timer) = (false, 0, 0);
+        backImages.Clear();
         SetAll(0);
     }
 
@@ -59,10 +64,16 @@ public sealed class RunLight : Behaviour
     private void Step()
     {
         for (var behind = 0; behind < max && behind <= index; behind++)
+        {
             images[index - behind].Alpha = 1 - behind * (1 - alphaMin) / max;
+            backImages.Add(images[index - behind]);
+        }
         index = (index + 1) % images.Count;
-        if (index == 0)
-            SetAll(alphaMin);
+        if (index != 0)
+            return;
+        foreach (var image in backImages)
+            image.Alpha = alphaMin;
+        backImages.Clear();
     }
 
     private void SetAll(float alpha)

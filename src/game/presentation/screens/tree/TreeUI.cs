@@ -14,7 +14,9 @@ public sealed class TreeUI : VeskBehaviourInject
     /// <summary>Objects that last only until the panel is hidden.</summary>
     public List<SceneObject> created { get; } = [];
 
-    public Rectangle rectTransform => Require<Rectangle>();
+    private Rectangle? m_Rect;
+
+    public Rectangle rectTransform => m_Rect ??= Require<Rectangle>();
 
     public void ScrollToItem(Rectangle obj) => StartRoutine(AfterLayout(() => CenterToItem(obj)));
 
