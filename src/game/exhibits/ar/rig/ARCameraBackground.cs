@@ -16,8 +16,8 @@ public sealed class ARCameraBackground : Behaviour
     private Color currentColor = Color.White;
     private Color targetColor = Color.White;
 
-    /// <summary>The material that was given the mask. It gets it again only if it loses it.</summary>
-    private Material? masked;
+    /// <summary>The plane that was given the mask. Its material gets it again only if it loses it.</summary>
+    private SceneObject? backgroundPlaneInt;
 
     private Material? PlaneMaterial => backgroundPlane.IfExists()?.Get<SolidRenderer>()?.SharedMaterial;
 
@@ -37,8 +37,14 @@ public sealed class ARCameraBackground : Behaviour
 
     public void SetColor(Color color) => PlaneMaterial?.SetColor(MaterialProperties.MaskColor, color);
 
-    /// <summary>Puts the mask on the plane's shared material.</summary>
-    public void SetMaterial() => PlaneMaterial?.SetTexture(MaterialProperties.MaskTexture, maskTexture);
+    /// <summary>Puts the mask on the masked plane's shared material, if its shader takes one.</summary>
+    public void SetMaterial()
+    {
+        if (backgroundPlaneInt.IfExists()?.Get<SolidRenderer>() is not { } renderer)
+            backgroundPlaneInt = null;
+        else if (renderer.SharedMaterial is { } material && material.HasProperty(MaterialProperties.MaskTexture))
+            material.SetTexture(MaterialProperties.MaskTexture, maskTexture);
+    }
 
     protected override void OnEnabled()
     {
@@ -48,13 +54,20 @@ public sealed class ARCameraBackground : Behaviour
 
     protected override void OnFrame()
     {
-        if (PlaneMaterial is not { } material)
+        if (!backgroundPlaneInt.Exists())
+        {
+            if ((backgroundPlaneInt = backgroundPlane.IfExists()) is not null)
+                SetMaterial();
             return;
-        if (!material.HasProperty(MaterialProperties.MaskTexture))
+        }
+        if (backgroundPlaneInt.Get<SolidRenderer>() is not { } renderer)
+            backgroundPlaneInt = null;
+        else if (renderer.SharedMaterial is not { } material)
+            return;
+        else if (!material.HasProperty(MaterialProperties.MaskTexture))
             Log.Info("Has no _MulTex");
-        else if (masked != material || material.GetTexture(MaterialProperties.MaskTexture) is null)
+        else if (material.GetTexture(MaterialProperties.MaskTexture) is null)
             SetMaterial();
-        masked = material;
     }
 
     private IEnumerator Fade()

@@ -31,6 +31,7 @@ public sealed partial class CamTransition
     private float focusFOV;
     private Camera? transitionCamera;
     private SceneObject? transitionCameraObject;
+    private bool inFocusPosition;
     private int glides;
     private bool transitionStart;
     private bool camTransitionWorked;
@@ -41,12 +42,12 @@ public sealed partial class CamTransition
     /// <summary>Clearing it gives the picture back to the AR camera.</summary>
     public bool InFocusPosition
     {
-        get;
+        get => inFocusPosition;
         set
         {
-            if (field == value)
+            if (inFocusPosition == value)
                 return;
-            field = value;
+            inFocusPosition = value;
             if (!value)
                 OffTransitionCamera();
         }

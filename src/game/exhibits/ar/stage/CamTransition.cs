@@ -26,18 +26,19 @@ public sealed partial class CamTransition : Behaviour, ICustomImageTrackableEven
     public bool Key;
 
     private readonly List<CustomImageTrackable> attachedTrackebles = [];
+    private QuestStage? questStage;
 
     /// <summary>The handler enabled last, which normally is the current stage's.</summary>
     public static CamTransition? ActiveInstance => activeInstances is [.., var last] ? last : null;
 
     public QuestStage? QuestStage
     {
-        get => field.IfExists();
+        get => questStage.IfExists();
         set
         {
-            if (field == value)
+            if (questStage == value)
                 return;
-            field = value;
+            questStage = value;
             if (value is not null && worldCenter.Exists())
                 AttachTrackebles(worldCenter.SceneObject, deAttachFirst: true);
         }
