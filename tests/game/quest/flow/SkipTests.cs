@@ -49,6 +49,32 @@ public sealed class SkipTests
     }
 
     [Fact]
+    public void The_found_screen_holds_its_countdown_through_a_skip_and_shows_its_buttons_after_it()
+    {
+        using var game = Searching(AtHome, "Node2");
+        game.ClickThrough("GotIt", "SkipSearch", "SkipConfirm");
+        var screen = QuestManager.instance.MainUI!.puzzleFoundUI;
+        game.Run.RunUntil(() => screen.ActiveInHierarchy && !QuestSkipHackImpl.IsLocked);
+        var found = screen.Require<PuzzleFoundUI>();
+        var left = found.pendingShowButtonsIn;
+        Assert.True(left > 0);
+
+        QuestSkipHackImpl.Lock();
+        try
+        {
+            game.Run.RunFor(5);
+            Assert.Equal(left, found.pendingShowButtonsIn);
+            Assert.False(Hands.CanClick("SkipPuzzle"));
+        }
+        finally
+        {
+            QuestSkipHackImpl.Unlock();
+        }
+        game.Await("SkipPuzzle");
+        Assert.Empty(game.Run.Errors);
+    }
+
+    [Fact]
     public void An_exhibit_found_while_the_narrator_speaks_costs_no_other_stage()
     {
         using var game = Searching(AtMuseum, "Node1");

@@ -20,7 +20,8 @@ public sealed class PuzzleFoundUI : StageScreen
     /// <summary>Stops the sound after the final puzzle; the scene's audio service when unset.</summary>
     public AudioManager? AM;
 
-    private float pendingShowButtonsIn = PendingShowButtonsNever;
+    /// <summary>Seconds left before the buttons are decided; <see cref="PendingShowButtonsNever"/> when none are due.</summary>
+    internal float pendingShowButtonsIn = PendingShowButtonsNever;
 
     /// <summary>The current stage's puzzle, else the stage itself; without a stage, the content of all stages.</summary>
     public static SceneObject? GetQuestPazzlesSearchRoot()
@@ -79,7 +80,8 @@ public sealed class PuzzleFoundUI : StageScreen
     {
         if (CurNode.Puzzle && CurNode.Transition is { Focused: true })
             StageBackdrop.Show(VideoPanel);
-        if (RunsOut(ref pendingShowButtonsIn))
+        // The countdown waits while a skip is under way.
+        if (!QuestSkipHackImpl.IsLocked && RunsOut(ref pendingShowButtonsIn))
             ShowButtons(IsShouldSHowButtons());
     }
 
