@@ -102,6 +102,22 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_stage_solved_during_the_pause_before_the_next_one_starts_by_itself_leaves_that_start_to_its_own_sequence()
+    {
+        // Back after Node14, whose next stage starts a second after the map has shown its buttons.
+        using var game = TestGame.Returning(AtTheMuseum, "Node14.1");
+        game.Player.PlayUntil(() =>
+            game.State == State.Map
+            && Map.GetMapUIElement<QuestStageButton>("Node14.1") is { SceneObject.ActiveInHierarchy: true }
+        );
+
+        Map.isAfterCompleteStage = true;
+        game.Run.RunFor(2);
+
+        Assert.Equal(State.Map, game.State);
+    }
+
+    [Fact]
     public void Elements_are_found_by_their_exact_name_and_a_panel_is_cleared_of_every_child()
     {
         var parent = SceneObject.Draft("Screens");

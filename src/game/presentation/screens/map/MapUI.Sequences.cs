@@ -33,6 +33,9 @@ public sealed partial class MapUI
     private IEnumerator ResumeQuest(QuestImpl resumed)
     {
         yield return Wait.Seconds(Pause);
+        // A stage solved meanwhile has its own sequence, which decides what comes next.
+        if (isAfterCompleteStage)
+            yield break;
         if (resumed.PrevStage is { autoStartNextStage: true })
             StartNextStage();
         SetBlockPanelVisible(false);
