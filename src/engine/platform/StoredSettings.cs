@@ -8,6 +8,9 @@ public static class StoredSettings
 {
     public const string FileName = "stored_settings.json";
 
+    /// <summary>The largest file that is read: room for many puzzle saves, each far under their own cap.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
     private static Dictionary<string, string>? values;
     private static bool changed;
 
@@ -62,6 +65,12 @@ public static class StoredSettings
 
     private static Dictionary<string, string> ReadOrSetAside()
     {
+        // Far more than the game keeps here: a larger file is no file of ours, and reading it could take the memory.
+        if (new FileInfo(FilePath).Length > MaxFileBytes)
+        {
+            Log.Error($"The stored settings are too large to be ours; kept as [{SafeFile.SetAside(FilePath)}].");
+            return [];
+        }
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];

@@ -22,18 +22,25 @@ public class PlatformTests
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path))));
     }
 
-    [Fact]
-    public void Damaged_stored_settings_are_kept_aside_and_new_ones_are_saved_within_the_frame()
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("too large")]
+    public void Damaged_stored_settings_are_kept_aside_and_new_ones_are_saved_within_the_frame(string damage)
     {
         using var run = new TestRun();
         var path = Path.Combine(run.DataFolder, StoredSettings.FileName);
-        File.WriteAllText(path, "{ \"cut");
+        // Settings that read well, but more of them than could be ours: such a file is not read at all.
+        var damaged =
+            damage == "cut"
+                ? "{ \"cut"
+                : $"{{ \"count\": \"7\", \"pad\": \"{new string('x', (int)StoredSettings.MaxFileBytes)}\" }}";
+        File.WriteAllText(path, damaged);
 
         StoredSettings.Set("count", StoredSettings.GetInt("count", 4) + 1);
         run.Step();
 
         Assert.Contains("\"5\"", File.ReadAllText(path));
-        Assert.Equal("{ \"cut", File.ReadAllText(path + ".damaged"));
+        Assert.Equal(damaged, File.ReadAllText(path + ".damaged"));
         Assert.Single(run.Errors);
     }
 

@@ -34,10 +34,16 @@ public sealed class SavedRecordTests : IDisposable
         Assert.Equal((0, 0, 0), (Data.completeQuests.Count, Data.completeStages.Count, Data.pano360Data.Count));
     }
 
-    [Fact]
-    public void An_unreadable_file_is_kept_under_another_name()
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("too large")]
+    public void An_unreadable_file_is_kept_under_another_name(string damage)
     {
-        const string cut = """{"completeQuests":["Quest1",""";
+        // A record that reads well but is far too large for one: such a file is not read at all.
+        var cut =
+            damage == "cut"
+                ? """{"completeQuests":["Quest1","""
+                : """{"completeQuests":["Quest1"]}""" + new string(' ', 1 << 20);
         File.WriteAllText(SaveDataFileName, cut);
         var fresh = 0;
         OnSaveDataInitialized += _ => fresh++;

@@ -6,6 +6,8 @@ namespace Tarvelle.Game;
 /// </summary>
 public static partial class SavedStateAndConfig
 {
+    private const long MaxFileBytes = 1 << 20;
+
     private static SaveData? data;
 
     public static event Action? OnSaveDataMissing;
@@ -72,6 +74,9 @@ public static partial class SavedStateAndConfig
     {
         try
         {
+            // The record holds names and a few settings: a larger file is no progress of ours, and is not read at all.
+            if (new FileInfo(SaveDataFileName).Length > MaxFileBytes)
+                throw new InvalidDataException($"The file is larger than {MaxFileBytes} bytes.");
             return Json.LoadFromFile<SaveData>(SaveDataFileName);
         }
         catch (Exception exception)
