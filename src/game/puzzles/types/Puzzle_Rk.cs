@@ -73,11 +73,18 @@ public abstract class Puzzle_Rk : Behaviour
         return SaveValue.Write(b_PuzzleSolved, SaveFields());
     }
 
-    /// <summary>An empty value, or one that does not fit this puzzle, gives the start layout.</summary>
+    /// <summary>
+    /// An empty value, or one that does not fit this puzzle, gives the start layout. A solved puzzle keeps its layout
+    /// unless the value is of a solved one too: only a reset makes it playable again.
+    /// </summary>
     public void saveSystemInitGameObject(string s_ObjectDatas)
     {
         LayOutOnce();
         var saved = SaveValue.Read(s_ObjectDatas);
+        // A save from before the solve, such as one whose rewrite after it failed, would lay it out unsolved while it
+        // takes no moves.
+        if (b_PuzzleSolved && saved is not { IsSolved: true })
+            return;
         var fits = saved is not null && TryRestore(saved);
         if (!fits)
             ShowStartLayout();

@@ -85,6 +85,24 @@ public sealed class EveryKindTests
     }
 
     [Theory]
+    [MemberData(nameof(Stages))]
+    public void A_save_from_before_the_solve_leaves_a_solved_puzzle_as_it_shows(string stage)
+    {
+        using var bench = new PuzzleBench(stage);
+        Array.ForEach(WrongMoves[stage], bench.Player.Make);
+        var older = bench.Saved;
+        bench.Player.Solve();
+        var solved = bench.Saved;
+
+        bench.Puzzle.saveSystemInitGameObject(older);
+        bench.Puzzle.saveSystemInitGameObject("");
+        bench.Run.Step(2);
+
+        // The save holds the layout: the pieces stay where the solve left them.
+        Assert.Equal((solved, 1, true), (bench.Saved, bench.Solutions, ShowsSolved(bench)));
+    }
+
+    [Theory]
     [InlineData("Node2", "F_0_1_2_")]
     [InlineData("Node2", "T_0_0_2_3_4_5_6_7_-1_")]
     [InlineData("Node2", "F_0_1_2_3_4_5_6_x_-1_")]
