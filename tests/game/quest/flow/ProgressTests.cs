@@ -123,6 +123,20 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_closing_video_leads_to_the_thanks_and_is_not_reported_as_skipped()
+    {
+        using var game = TestGame.OnMap(new PlayPlan { Skips = true }, "Node27");
+        File.WriteAllText(AssetManager.GetLocalFilePath("outro.mp4"), "damaged");
+
+        game.PlayTo("SkipPortal");
+        game.RunUntil(State.Laboratory);
+        game.Await("PlayAgain");
+
+        Assert.Equal("Level_Final_Completed", game.Run.Reported()[^1]);
+        Assert.DoesNotContain("Level_Final_Skipped", game.Run.Reported());
+    }
+
+    [Fact]
     public void The_story_video_does_not_count_as_play_time()
     {
         using var game = TestGame.Returning(AtMuseum);

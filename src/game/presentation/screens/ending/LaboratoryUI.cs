@@ -35,7 +35,8 @@ public sealed class LaboratoryUI : Behaviour
 
     private void VideoPlayer_loopPointReached(VideoPlayback player) => LeaveVideo(skipped: false);
 
-    private void OnVideoFailed(VideoPlayback player, string message) => GoNext();
+    // The player skipped nothing: the video ends here, as it does where no decoder can play it.
+    private void OnVideoFailed(VideoPlayback player, string message) => LeaveVideo(skipped: false);
 
     private void LeaveVideo(bool skipped)
     {
