@@ -49,7 +49,7 @@ public static class Media
     public static VideoFile Video(string name) =>
         Once(name, () => new VideoFile { Name = name, Bytes = File.ReadAllBytes(Sources.Media($"videos/{name}.mp4")) });
 
-    /// <summary>The first frame of a video of the folder "videos", such as "story.mp4"; null if it has none.</summary>
+    /// <summary>A still of a video of the folder "videos", such as "story.mp4"; null if it has none.</summary>
     public static Picture? Still(string video) =>
         Stills.GetOrAdd(
             video,

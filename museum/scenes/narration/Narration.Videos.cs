@@ -30,7 +30,7 @@ public static partial class Narration
             (subtitles.subtitlesUIPanel, subtitles.subtitlesUIText) = SubtitleStrip(video.SceneObject)
         );
 
-    /// <summary>Shows the video's first frame where it can't be played.</summary>
+    /// <summary>Shows a still of the video where it can't be played.</summary>
     private static VideoPlayback Player(SceneObject parent, string name, string file, bool loop)
     {
         var frames = new TargetTexture(16, 9) { Name = name };

@@ -16,7 +16,7 @@ public sealed class VideoPlayback : Component, IVoiceControls
 
     public bool PlayOnEnable;
 
-    /// <summary>The first frame, shown in the target in place of the video's own pictures when it can't be played.</summary>
+    /// <summary>A frame of the video, shown in the target in place of the video's own pictures when it can't be played.</summary>
     public Texture? Still;
 
     /// <summary>Counts from the next start after a <see cref="Stop"/>. A video that lacks this track plays its first.</summary>

@@ -1,4 +1,5 @@
 using Tarvelle.Desktop;
+using Tarvelle.Museum;
 using static Tarvelle.Game.QuestFSM;
 
 namespace Tarvelle.Playthroughs;
@@ -27,6 +28,26 @@ public sealed class VideoStillTests
 
         game.Player.PlayUntil(State.Map);
         Assert.Empty(game.Run.Errors);
+    }
+
+    /// <summary>The story, outro and portal videos fade in from a blank frame; the others begin with their picture.</summary>
+    [Theory]
+    [InlineData("story.mp4")]
+    [InlineData("outro.mp4")]
+    [InlineData("portal.mp4")]
+    [InlineData("lab_back.mp4")]
+    public void A_still_shows_the_video_s_picture_and_not_the_blank_frame_it_fades_in_from(string video)
+    {
+        var still = Media.Still(video)!;
+
+        Assert.Equal((1280, 720), (still.Width, still.Height));
+        var shades = (
+            from x in Enumerable.Range(1, 15)
+            from y in Enumerable.Range(1, 8)
+            let pixel = still.GetPixel(x * still.Width / 16, y * still.Height / 9)
+            select (pixel.R + pixel.G + pixel.B) / 3.0
+        ).ToList();
+        Assert.InRange(shades.Max() - shades.Min(), 0.25, 1);
     }
 
     /// <summary>The mean difference of two pictures of one size, over a grid of points, from 0 to 1.</summary>
