@@ -50,16 +50,20 @@ public static class Media
         Once(name, () => new VideoFile { Name = name, Bytes = File.ReadAllBytes(Sources.Media($"videos/{name}.mp4")) });
 
     /// <summary>A still of a video of the folder "videos", such as "story.mp4"; null if it has none.</summary>
-    public static Picture? Still(string video) =>
-        Stills.GetOrAdd(
-            video,
-            _ =>
-                Path.GetFileName(video) == video
-                && File.Exists(Sources.Media($"videos/{video}"))
-                && VideoStill.Of(Sources.Media($"videos/{video}")) is { } still
-                    ? Engine.Picture.FromEncoded(still, $"still_{Path.GetFileNameWithoutExtension(video)}")
-                    : null
-        );
+    public static Picture? Still(string video)
+    {
+        if (Stills.TryGetValue(video, out var known))
+            return known;
+        if (Path.GetFileName(video) != video || !File.Exists(Sources.Media($"videos/{video}")))
+            return Stills.GetOrAdd(video, (Picture?)null);
+        // Not kept while ffmpeg is missing: a later pack by the same process may find it.
+        return VideoStill.Of(Sources.Media($"videos/{video}")) is { } still
+            ? Stills.GetOrAdd(
+                video,
+                _ => Engine.Picture.FromEncoded(still, $"still_{Path.GetFileNameWithoutExtension(video)}")
+            )
+            : null;
+    }
 
     private static Sprite Shape(string name, float border = 0) =>
         Once(name, () => new Sprite(Picture($"ui/{name}.png")) { Border = new(border) });

@@ -67,32 +67,47 @@ internal static class VideoStill
             : throw new InvalidDataException($"Can't take a still of [{video}].");
     }
 
+    /// <summary>Whether ffmpeg is there to be started.</summary>
+    public static bool CanBeMade()
+    {
+        using var ffmpeg = Start("-version");
+        ffmpeg?.StandardOutput.ReadToEnd();
+        ffmpeg?.WaitForExit();
+        return ffmpeg is not null;
+    }
+
     /// <summary>What ffmpeg writes out; null when it is missing.</summary>
     private static byte[]? Ffmpeg(string video, params string[] arguments)
     {
-        var start = new ProcessStartInfo("ffmpeg") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in (string[])["-nostdin", "-v", "error", .. arguments])
-            start.ArgumentList.Add(argument);
-        Process ffmpeg;
-        try
-        {
-            ffmpeg = Process.Start(start)!;
-        }
-        catch (Win32Exception)
+        using var ffmpeg = Start(arguments);
+        if (ffmpeg is null)
         {
             if (Interlocked.Exchange(ref toldMissing, 1) == 0)
                 Console.Error.WriteLine("ffmpeg is missing, so the videos get no stills.");
             return null;
         }
-        using (ffmpeg)
+        var errors = ffmpeg.StandardError.ReadToEndAsync();
+        using var output = new MemoryStream();
+        ffmpeg.StandardOutput.BaseStream.CopyTo(output);
+        ffmpeg.WaitForExit();
+        return ffmpeg.ExitCode == 0
+            ? output.ToArray()
+            : throw new InvalidDataException($"Can't read the frames of [{video}]. {errors.Result.Trim()}");
+    }
+
+    /// <summary>Null when ffmpeg is missing.</summary>
+    private static Process? Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("ffmpeg") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in (string[])["-nostdin", "-v", "error", .. arguments])
+            start.ArgumentList.Add(argument);
+        try
         {
-            var errors = ffmpeg.StandardError.ReadToEndAsync();
-            using var output = new MemoryStream();
-            ffmpeg.StandardOutput.BaseStream.CopyTo(output);
-            ffmpeg.WaitForExit();
-            return ffmpeg.ExitCode == 0
-                ? output.ToArray()
-                : throw new InvalidDataException($"Can't read the frames of [{video}]. {errors.Result.Trim()}");
+            return Process.Start(start)!;
+        }
+        catch (Win32Exception)
+        {
+            return null;
         }
     }
 }

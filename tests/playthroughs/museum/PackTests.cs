@@ -31,6 +31,29 @@ public sealed class PackTests
     }
 
     [Fact]
+    public void A_museum_packed_without_ffmpeg_is_packed_again_with_its_stills_once_ffmpeg_is_there()
+    {
+        using var build = new TempFolder();
+        using var noPrograms = new TempFolder();
+        var path = Environment.GetEnvironmentVariable("PATH");
+
+        Environment.SetEnvironmentVariable("PATH", noPrograms.Path);
+        try
+        {
+            Assert.Equal((true, false), (Pack(), Pack()));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+        }
+
+        Assert.Equal((true, false), (Pack(), Pack()));
+        Assert.Equal(Hashes(PackedMuseum.PackageFolder), Hashes(build["package"]));
+
+        bool Pack() => BuildFolder.PackIfStale(build["package"], build["content"]);
+    }
+
+    [Fact]
     public void The_first_quest_is_heard_without_a_download_and_the_rest_comes_whole_with_it()
     {
         using var run = new TestRun(PackedMuseum.Options with { Platform = PlatformKind.Android });

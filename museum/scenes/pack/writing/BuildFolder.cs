@@ -14,18 +14,25 @@ public static class BuildFolder
         using var turn = AwaitTurn(Path.Combine(work, "lock"));
         var stamp = Path.Combine(work, "stamp");
         var sources = SourceFingerprint();
-        if (File.Exists(stamp) && File.ReadAllText(stamp) == sources + Fingerprint(package, serverRoot))
+        if (File.Exists(stamp) && IsUpToDate(File.ReadAllText(stamp), sources + Fingerprint(package, serverRoot)))
             return false;
 
         // Beside the old folders, which stay whole if packing fails.
         var staging = Path.Combine(work, "staging");
         Delete(staging);
+        var withStills = VideoStill.CanBeMade();
         Packer.Write(Path.Combine(staging, "package"), Path.Combine(staging, "content"));
         Replace(package, Path.Combine(staging, "package"));
         Replace(serverRoot, Path.Combine(staging, "content"));
-        File.WriteAllText(stamp, sources + Fingerprint(package, serverRoot));
+        File.WriteAllText(stamp, sources + Fingerprint(package, serverRoot) + (withStills ? "" : WithoutStills));
         return true;
     }
+
+    /// <summary>Marks a museum packed while ffmpeg was missing: it is packed again once ffmpeg can make its stills.</summary>
+    private const string WithoutStills = "\nwithout stills";
+
+    private static bool IsUpToDate(string stamped, string packed) =>
+        stamped == packed || (stamped == packed + WithoutStills && !VideoStill.CanBeMade());
 
     /// <summary>The system lets go of the file when its process ends, however that happens.</summary>
     private static FileStream AwaitTurn(string path)
