@@ -174,7 +174,11 @@ public sealed class WebRequest : IPending, IDisposable
     /// </summary>
     private sealed class Writeback(SafeFileHandle file)
     {
-        private const long Every = 8 << 20;
+        /// <summary>
+        /// What the flush at the end may find still to write, besides a flush under way. Small enough for a few
+        /// milliseconds of a disk's time, large enough that the flushes, one after the other, keep up with loopback.
+        /// </summary>
+        private const long Every = 2 << 20;
 
         private Task flushing = Task.CompletedTask;
         private long asked;

@@ -99,6 +99,26 @@ public sealed class FailureTests
     }
 
     [Fact]
+    public void A_list_that_the_disk_does_not_take_after_the_last_file_fails_the_download()
+    {
+        using var site = new TestSite();
+        site.Start();
+        Assert.Null(site.Update());
+        site.Serve("second", "outro.mp4");
+        site.Restart();
+        var obstacle = Directory.CreateDirectory(site.Cached("ContentDesc.cd.new"));
+
+        Assert.StartsWith("Can't save the cache's descriptor", site.Update());
+        Assert.True(site.Run.HasLogged("Can't load asset [ContentDesc.cd]. Can't save"));
+
+        obstacle.Delete();
+        site.Restart();
+        Assert.Null(site.Update());
+        Assert.Equal(["outro.mp4"], site.Fetched);
+        site.AssertAllListedIsProven();
+    }
+
+    [Fact]
     public void A_data_folder_that_takes_nothing_ends_the_start_with_a_failure()
     {
         using var site = new TestSite();

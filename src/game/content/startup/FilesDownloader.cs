@@ -61,6 +61,7 @@ public sealed class FilesDownloader
         var total = missing.Concat(cached).Sum(element => element.size);
         var finished = 0L;
         var error = store.EnsureRoomFor(missing);
+        store.BeginObtaining();
 
         while (filesDownloaded < missing.Count && error is null)
         {
@@ -71,6 +72,9 @@ public sealed class FilesDownloader
             LoadProgress?.Invoke((float)filesDownloaded / missing.Count);
             Finish(element);
         }
+        // The files are in the cache's list; the list's save, still under way, says whether the next start will know.
+        if (error is null)
+            yield return store.ObtainedSaved(text => error = text);
         if (error is null)
             store.ClearAudioCache();
 

@@ -75,7 +75,8 @@ public sealed partial class AssetManager
                     allowLoadInMemory,
                     onProgress,
                     onComplite,
-                    onExtendedDownloadProgress
+                    onExtendedDownloadProgress,
+                    awaitSave: true
                 );
             }
             else if (allowLoadInMemory)
@@ -184,19 +185,21 @@ public sealed partial class AssetManager
         yield return CopyIn(shipped);
     }
 
+    /// <param name="awaitSave">As <see cref="Fetch"/> has it.</param>
     private IEnumerator FetchBundle(
         ContentDesc.Element element,
         string folder,
         bool allowLoadInMemory,
         Action<float>? onProgress,
         Action<string?>? onComplite,
-        Action<long, long>? onBytes
+        Action<long, long>? onBytes,
+        bool awaitSave
     )
     {
         var record = GetAssetInfo(element.fileName);
         string? error = null;
         if (!HasCopyOf(element))
-            yield return Fetch(element, folder, Report, text => error = text);
+            yield return Fetch(element, folder, Report, text => error = text, awaitSave);
         if (error is null && allowLoadInMemory)
             yield return LoadFromFile(element.fileName, GetLocalCachePath(), onProgress, onComplite, false);
         else

@@ -9,6 +9,9 @@ public sealed partial class AssetManager
     /// <summary>By file name; null once the download has ended.</summary>
     private readonly Dictionary<string, WebRequest?> fileWebRequest = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The descriptor's save for the last file that a run of <see cref="Obtain"/> has admitted.</summary>
+    private Task<string?>? obtainedSave;
+
     /// <summary>One download at a time, so that they can all use the same unproven file.</summary>
     private readonly RoutineLock downloadLock = new();
 
@@ -33,24 +36,44 @@ public sealed partial class AssetManager
         yield return KnowRemoteContentDesc();
         Action<string?> done = error => downloadComplete?.Invoke(error ?? "");
         if (RemoteContentDesc?.FindElement(fileName) is { } element)
-            yield return Fetch(element, CommonConstant.GetNetworkStorageCurrentContentRoot(), onProgress, done);
+            yield return Fetch(element, CommonConstant.GetNetworkStorageCurrentContentRoot(), onProgress, done, true);
         else
             Fail(fileName, NotListed(fileName), done);
     }
 
     /// <summary>
     /// Brings an entry of the server's into the cache, unless it is there, and loads it if it is a bundle. It goes by
-    /// the entry alone, so a check that drops the server's descriptor meanwhile does it no harm.
+    /// the entry alone, so a check that drops the server's descriptor meanwhile does it no harm. It calls back once the
+    /// file is in the cache and listed, while the descriptor's save may still be under way, so that the next file need
+    /// not wait a frame for it: the caller ends its downloads with <see cref="ObtainedSaved"/>.
     /// </summary>
     internal IEnumerator Obtain(ContentDesc.Element element, Action<long, long> onProgress, Action<string?> done)
     {
         var root = CommonConstant.GetNetworkStorageCurrentContentRoot();
         if (element.IsAssetBundle())
-            yield return Counted(FetchBundle(element, root, allowLoadInMemory: true, null, done, onProgress));
+            yield return Counted(FetchBundle(element, root, allowLoadInMemory: true, null, done, onProgress, false));
         else if (HasCopyOf(element))
             done(null);
         else
-            yield return Fetch(element, root, onProgress, done);
+            yield return Fetch(element, root, onProgress, done, awaitSave: false);
+    }
+
+    /// <summary>Begins a run of <see cref="Obtain"/>, which a save that failed before it does not stop.</summary>
+    internal void BeginObtaining() => obtainedSave = null;
+
+    /// <summary>
+    /// Ends a run of <see cref="Obtain"/>: waits for the cache's descriptor to be saved, and calls back with null, or
+    /// fails as a download would.
+    /// </summary>
+    internal IEnumerator ObtainedSaved(Action<string?> done)
+    {
+        obtainedSave = null;
+        string? error = null;
+        yield return LocalContentDescSaved(text => error = text);
+        if (error is null)
+            done(null);
+        else
+            Fail(ContentTools.FileName, error, done);
     }
 
     private static string NotListed(string fileName) =>
@@ -62,11 +85,16 @@ public sealed partial class AssetManager
         done?.Invoke(message);
     }
 
+    /// <param name="awaitSave">
+    /// Calls back only once the cache's descriptor is saved. Without it, a failed save is only logged, and the caller
+    /// learns of it from <see cref="ObtainedSaved"/>.
+    /// </param>
     private IEnumerator Fetch(
         ContentDesc.Element element,
         string folder,
         Action<long, long>? onProgress,
-        Action<string?> done
+        Action<string?> done,
+        bool awaitSave
     )
     {
         Failure? failure = RoomFor([element]);
@@ -84,7 +112,7 @@ public sealed partial class AssetManager
                 var address = $"{folder}/{CacheName.ToAddress(element.fileName)}";
                 yield return Receive(element, address, onProgress, outcome => failure = outcome);
                 if (failure is null)
-                    yield return cacheLock.Holding(Admit(element, outcome => failure = outcome));
+                    yield return cacheLock.Holding(Admit(element, awaitSave, outcome => failure = outcome));
             }
             finally
             {
@@ -159,8 +187,15 @@ public sealed partial class AssetManager
     /// Checks the download's size and type, moves it into the cache and lists it. Calls back with what went wrong, or
     /// null. Under the cache's lock.
     /// </summary>
-    private IEnumerator Admit(ContentDesc.Element element, Action<Failure?> done)
+    /// <param name="awaitSave">As <see cref="Fetch"/> has it.</param>
+    private IEnumerator Admit(ContentDesc.Element element, bool awaitSave, Action<Failure?> done)
     {
+        // The list with the file before could not be saved: the run ends here, as it would have if that save were awaited.
+        if (!awaitSave && obtainedSave is { IsCompletedSuccessfully: true, Result: { } unsaved })
+        {
+            done(new(unsaved));
+            yield break;
+        }
         var target = GetLocalFilePath(element.fileName);
         string? mismatch = null;
         if (FileWork.Try(MoveIfWhole) is { } failure)
@@ -175,8 +210,12 @@ public sealed partial class AssetManager
         }
 
         LoadOrCreateLocalContentDesc().UpdateElement(element);
+        StartSavingLocalContentDesc();
         string? error = null;
-        yield return SavingLocalContentDesc(text => error = text);
+        if (awaitSave)
+            yield return LocalContentDescSaved(text => error = text);
+        else
+            obtainedSave = savingDescriptor;
         if (error is not null)
         {
             done(new(error));

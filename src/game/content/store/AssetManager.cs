@@ -28,8 +28,11 @@ public sealed partial class AssetManager : VeskBehaviourInject
     /// </summary>
     private readonly RoutineLock cacheLock = new();
 
-    /// <summary>The save of the cache's descriptor that a worker does; the next save waits for it, so they land in order.</summary>
-    private Task<Exception?> savingDescriptor = Task.FromResult<Exception?>(null);
+    /// <summary>
+    /// The last save of the cache's descriptor, perhaps still under way on a worker: null, or why it failed. The next
+    /// save waits for it, so they land in order.
+    /// </summary>
+    private Task<string?> savingDescriptor = Task.FromResult<string?>(null);
 
     /// <summary>Content could not be had: the asset's name, and why.</summary>
     public event Action<string, string>? OnError;
@@ -103,25 +106,40 @@ public sealed partial class AssetManager : VeskBehaviourInject
     {
         savingDescriptor.Wait();
         var path = GetLocalFilePath(ContentTools.FileName);
-        return Reported(path, FileWork.Try(() => ContentTools.SaveToFile(LoadOrCreateLocalContentDesc(), path, false)));
+        var failure = Reported(
+            path,
+            FileWork.Try(() => ContentTools.SaveToFile(LoadOrCreateLocalContentDesc(), path, false))
+        );
+        savingDescriptor = Task.FromResult(failure);
+        return failure;
     }
 
     /// <summary>
-    /// Saves the cache's descriptor as it is now, writing it on a worker thread so that no frame waits for the disk, and
-    /// then calls back as <see cref="SaveLocalContentDesc"/> returns.
+    /// Waits for the last save of the cache's descriptor that is under way, and calls back as
+    /// <see cref="SaveLocalContentDesc"/> returns. Each save writes the whole descriptor, so the last one tells what the
+    /// disk holds; the failures of those before it have been logged.
     /// </summary>
-    internal IEnumerator SavingLocalContentDesc(Action<string?> done)
+    internal IEnumerator LocalContentDescSaved(Action<string?> done)
+    {
+        var saving = savingDescriptor;
+        yield return saving;
+        done(saving.Result);
+    }
+
+    /// <summary>
+    /// Has a worker write the cache's descriptor as it is now, once the save before it has landed, so that no frame
+    /// waits for the disk.
+    /// </summary>
+    private void StartSavingLocalContentDesc()
     {
         var path = GetLocalFilePath(ContentTools.FileName);
         var file = ContentTools.ToFile(LoadOrCreateLocalContentDesc(), false);
         var before = savingDescriptor;
-        var saving = savingDescriptor = BackgroundWork.Run(() =>
+        savingDescriptor = BackgroundWork.Run(() =>
         {
             before.Wait();
-            return FileWork.Try(() => SafeFile.Write(path, file));
+            return Reported(path, FileWork.Try(() => SafeFile.Write(path, file)));
         });
-        yield return saving;
-        done(Reported(path, saving.Result));
     }
 
     protected override void OnEnabled() => AppConfig.OnAudioLanguageChanged += ForgetTimings;
