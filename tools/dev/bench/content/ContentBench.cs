@@ -4,7 +4,10 @@ using Tarvelle.Museum;
 
 namespace Tarvelle.Dev;
 
-/// <summary>What the downloader adds, in time and in memory, to a bare copy over loopback and its hash.</summary>
+/// <summary>
+/// What the downloader adds, in time and in memory, to a bare copy over loopback and its hash; and how smooth the
+/// download screen stays meanwhile.
+/// </summary>
 internal sealed class ContentBench : IBenchGroup
 {
     private const string Version = "1.0.0";
@@ -35,7 +38,32 @@ internal sealed class ContentBench : IBenchGroup
             ("bare_copy_ms", bare),
             ("download_ratio", downloader / bare),
             ("download_extra_mb", (double)growth / Megabyte),
+            ("download_frame_ratio", DownloadScreenFrameRatio()),
         ];
+    }
+
+    /// <summary>
+    /// The worst frame of the download screen, drawn at a window's pace while the museum comes from its folder, over
+    /// the median one, which only waits for bytes. The story video is skipped, so that its decoding does not count.
+    /// </summary>
+    private static double DownloadScreenFrameRatio()
+    {
+        using var game = new TestGame(new PlayPlan(), PackedMuseum.Options with { Draws = true });
+        Drawing.Paused = false;
+        game.Player.PlayUntil(() => Hands.CanClick("Download") && AssetManagerValidator.Instance.IsHaveValidResult);
+        (game.Run.FrameTime, game.Run.KeepsPace) = (1.0 / 60, true);
+        List<double> frames = [];
+        game.Run.FrameDrawn += time =>
+        {
+            if (game.State == QuestFSM.State.Loading)
+                frames.Add(time);
+        };
+        game.Hands.Click("Download");
+        game.Hands.Click("SkipVideo");
+        game.Run.RunUntil(() => game.State != QuestFSM.State.Loading, what: "the end of the download screen");
+        return game.Run.Errors is [var first, ..]
+            ? throw new InvalidOperationException(first)
+            : frames.Max() / FrameTimer.Median(frames);
     }
 
     private static void Publish(ContentFolder content)
