@@ -7,8 +7,9 @@ namespace Tarvelle.Desktop;
 
 /// <summary>
 /// A texture in OpenGL. A software driver wipes a texture's memory the moment it is made, which for a large panorama
-/// takes many frames' time. Such a picture is therefore kept as horizontal bands, each made when it is first written,
-/// and whatever shows it is drawn once for each band, clipped to that band's rows.
+/// takes many frames' time. Such a picture is therefore kept as horizontal bands, each made between frames ahead of its
+/// rows where the frames leave time for it, else when it is first written, and whatever shows it is drawn once for each
+/// band, clipped to that band's rows.
 /// </summary>
 internal sealed unsafe class GlTexture : IDeviceTexture
 {
@@ -21,12 +22,14 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     private readonly GL gl;
     private readonly bool inSoftware;
     private readonly RetiredTextures retired;
+    private readonly BandsAhead? ahead;
     private readonly int bandHeight;
 
     /// <summary>Zero for a band that is not made yet.</summary>
     private readonly uint[] bands;
 
-    public GlTexture(GL gl, TextureLayout layout, bool inSoftware, RetiredTextures retired)
+    /// <param name="ahead">Where a banded texture is put to have its bands made between frames.</param>
+    public GlTexture(GL gl, TextureLayout layout, bool inSoftware, RetiredTextures retired, BandsAhead? ahead = null)
     {
         (this.gl, Layout, this.inSoftware, this.retired) = (gl, layout, inSoftware, retired);
         var banded =
@@ -34,6 +37,11 @@ internal sealed unsafe class GlTexture : IDeviceTexture
             && layout is { Kind: TextureKind.Flat, Mipmaps: false, Repeats: false, Bytes: > LargestWholeBytes };
         bandHeight = banded ? BandBytes / (layout.Width * layout.BytesPerPixel) : layout.Height;
         bands = new uint[banded ? (layout.Height - Overlap + bandHeight - 1) / bandHeight : 1];
+        if (banded && ahead is not null)
+        {
+            this.ahead = ahead;
+            ahead.Add(this);
+        }
         if (layout.Kind == TextureKind.Target)
             Framebuffer = new GlFramebuffer(gl, layout.Width, layout.Height, Bind(0));
     }
@@ -72,6 +80,16 @@ internal sealed unsafe class GlTexture : IDeviceTexture
         return new(from, to, height / rows.Height, (float)-rows.Y / rows.Height);
     }
 
+    /// <summary>Makes the band that will be written next, from the top down, without writing it. False once all are made.</summary>
+    public bool MakeNextBand()
+    {
+        var band = Array.LastIndexOf(bands, 0u);
+        if (band < 0)
+            return false;
+        Bind(band);
+        return true;
+    }
+
     public void Write(ReadOnlySpan<byte> pixels, PixelRect region, int face = 0)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(
@@ -101,6 +119,18 @@ internal sealed unsafe class GlTexture : IDeviceTexture
         }
     }
 
+    public bool IsReadyFor(PixelRect region)
+    {
+        if (ahead is not { MakesBetweenFrames: true })
+            return true;
+        for (var band = 0; band < BandCount; band++)
+        {
+            if (bands[band] == 0 && !region.Intersect(Rows(band)).IsEmpty)
+                return false;
+        }
+        return true;
+    }
+
     public void Commit()
     {
         if (!Layout.Mipmaps)
@@ -112,6 +142,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     public void Dispose()
     {
         Framebuffer?.Dispose();
+        ahead?.Remove(this);
         // Only a banded picture is large enough to be worth spreading out; the rest go now.
         if (BandCount > 1)
             retired.Add(bands);

@@ -24,6 +24,7 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
     private readonly Dictionary<ShaderVariant, GlProgram> programs = [];
     private readonly bool inSoftware;
     private readonly RetiredTextures retired;
+    private readonly BandsAhead ahead = new();
 
     private GlTexture? target;
     private PixelRect viewport;
@@ -55,7 +56,7 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
     public IDeviceTexture CreateTexture(TextureLayout layout)
     {
         if (layout.Kind != TextureKind.Target)
-            return new GlTexture(gl, layout, inSoftware, retired);
+            return new GlTexture(gl, layout, inSoftware, retired, ahead);
         ReleaseTarget();
         var texture = new GlTexture(gl, layout, inSoftware, retired);
         ClearBound(Color.Clear);
@@ -73,6 +74,7 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
     {
         ReleaseTarget();
         retired.DeleteSome();
+        ahead.EndSpareTime();
         var affordable = !inSoftware || width * height <= MultisampledPixelsPerCore * Environment.ProcessorCount;
         screen.Begin(width, height, multisample: hasSolids && affordable);
     }
@@ -158,6 +160,12 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
             GLEnum.UnsignedByte,
             pixels[..(width * height * 4)]
         );
+    }
+
+    public void WorkAhead(long until)
+    {
+        ahead.MakeUntil(until);
+        retired.DeleteUntil(until);
     }
 
     /// <summary>Waits until all that was asked for is drawn.</summary>

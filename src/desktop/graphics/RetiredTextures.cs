@@ -1,17 +1,28 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Tarvelle.Desktop;
 
 /// <summary>
-/// The bands of large pictures that nothing draws any more, deleted a few a frame. A software driver hands their memory
-/// back to the system as they are deleted, which for a whole panorama at once would take a frame of its own.
+/// The bands of large pictures that nothing draws any more, deleted between frames, or else a few a frame. A software
+/// driver hands their memory back to the system as they are deleted, which for a whole panorama at once would take a
+/// frame of its own, and even eight a frame cost a walk's frame nearly as much as its upload.
 /// </summary>
 internal sealed class RetiredTextures(GL gl)
 {
     /// <summary>Some twenty megabytes: faster than pictures are uploaded, so the queue never grows for long.</summary>
     private const int PerFrame = 8;
 
+    /// <summary>About one large panorama's bands: beyond this, frames delete too, whatever time there is between them.</summary>
+    private const int Backlog = 48;
+
     private readonly Queue<uint> names = new();
+
+    /// <summary>What deleting one took lately, in stopwatch ticks.</summary>
+    private long deleteTicks = Stopwatch.Frequency / 2000;
+
+    /// <summary>Set when the time between frames has been offered since the last frame began.</summary>
+    private bool hadSpareTime;
 
     public void Add(ReadOnlySpan<uint> textures)
     {
@@ -22,7 +33,28 @@ internal sealed class RetiredTextures(GL gl)
         }
     }
 
-    public void DeleteSome() => Delete(Math.Min(PerFrame, names.Count));
+    /// <summary>For a frame: none, if the time between frames takes care of them.</summary>
+    public void DeleteSome()
+    {
+        if (!hadSpareTime || names.Count > Backlog)
+            Delete(Math.Min(PerFrame, names.Count));
+        hadSpareTime = false;
+    }
+
+    /// <summary>Deletes while each is likely to be done before the stopwatch timestamp.</summary>
+    public void DeleteUntil(long until)
+    {
+        hadSpareTime = true;
+        while (names.Count > 0)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (start + deleteTicks > until)
+                return;
+            Delete(1);
+            var took = Stopwatch.GetTimestamp() - start;
+            deleteTicks = Math.Max(took, deleteTicks - (deleteTicks - took) / 4);
+        }
+    }
 
     public void DeleteAll() => Delete(names.Count);
 

@@ -11,6 +11,9 @@ internal sealed class FramePacer
     /// </summary>
     private const double Headroom = 1.05;
 
+    /// <summary>Of the time left, what the device's work between frames leaves alone, for a sleep's late waking.</summary>
+    private static readonly TimeSpan SpareTimeMargin = TimeSpan.FromMilliseconds(1);
+
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private TimeSpan due;
 
@@ -22,6 +25,8 @@ internal sealed class FramePacer
             : displayRate;
         var now = watch.Elapsed;
         due += TimeSpan.FromSeconds(1 / rate);
+        Drawing.UseSpareTime(due - now - SpareTimeMargin);
+        now = watch.Elapsed;
         if (due > now)
             Thread.Sleep(due - now);
         else

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvelle.Engine;
 
 /// <summary>The drawing step of the frame, and the way in to the graphics device.</summary>
@@ -22,6 +24,16 @@ public static class Drawing
 
     /// <summary>The device, unless nothing is being drawn.</summary>
     internal static IGraphicsDevice? ActiveDevice => Paused ? null : Device;
+
+    /// <summary>
+    /// Hands the device the time that is left until the next frame is due, for work that would otherwise weigh on a
+    /// frame. It may overrun by a little: the caller keeps a margin.
+    /// </summary>
+    public static void UseSpareTime(TimeSpan spare)
+    {
+        if (spare > TimeSpan.Zero)
+            ActiveDevice?.WorkAhead(Stopwatch.GetTimestamp() + (long)(spare.TotalSeconds * Stopwatch.Frequency));
+    }
 
     /// <summary>Has the source drawn every frame until it is removed.</summary>
     public static void Add(IBatchSource source)

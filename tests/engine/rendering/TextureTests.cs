@@ -5,10 +5,14 @@ namespace Tarvelle.Engine.Tests;
 
 public sealed class TextureTests
 {
-    [Fact]
-    public void A_large_picture_arrives_over_several_frames_without_seams_and_is_freed()
+    /// <summary>At a window's pace, the device makes the picture's bands between frames, and frames only write them.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_large_picture_arrives_over_several_frames_without_seams_and_is_freed(bool keepsPace)
     {
         using var studio = new Studio();
+        studio.Run.KeepsPace = keepsPace;
         var source = new Picture(4096, 2048, PixelFormat.Opaque);
         source.Fill(new PixelRect(0, 0, 4096, 1100), Red);
         source.Fill(new PixelRect(0, 1100, 4096, 948), Green);

@@ -12,6 +12,9 @@ public sealed partial class TestRun
     /// <summary>By the wall clock, the longest that one wait keeps going for background work.</summary>
     private static readonly TimeSpan LongestWork = TimeSpan.FromMinutes(2);
 
+    /// <summary>Of the time between frames, what is kept back so that a sleep's late waking does not delay the frame.</summary>
+    private static readonly TimeSpan SpareTimeMargin = TimeSpan.FromMilliseconds(1);
+
     private bool workOutlastedFrame;
     private long nextFrameAt;
 
@@ -24,7 +27,10 @@ public sealed partial class TestRun
     /// </summary>
     public bool KeepsPace { get; set; }
 
-    /// <summary>After each frame of <see cref="Step"/>: the milliseconds that it took to run and draw, waiting aside.</summary>
+    /// <summary>
+    /// After each frame of <see cref="Step"/>: the milliseconds that it took to run and draw, waiting aside. Keeping pace,
+    /// a frame that the work between frames held up past its time counts from that time.
+    /// </summary>
     public event Action<double>? FrameDrawn;
 
     /// <summary>Runs frames. While background work is going on, they come no faster than in real time.</summary>
@@ -33,13 +39,16 @@ public sealed partial class TestRun
         ObjectDisposedException.ThrowIf(ended, this);
         for (var frame = 0; frame < frames; frame++)
         {
+            long start;
             if (KeepsPace)
-                AwaitFrameTime();
+                start = AwaitFrameTime();
             else
+            {
                 workOutlastedFrame = !BackgroundWork.WaitUntilIdle(
                     workOutlastedFrame ? TimeSpan.FromSeconds(FrameTime) : FirstWait
                 );
-            var start = Stopwatch.GetTimestamp();
+                start = Stopwatch.GetTimestamp();
+            }
             StepWithoutWaiting();
             // As showing it in a window would. Left alone, a software driver queues dozens of frames and their memory.
             surface?.Device.Finish();
@@ -54,14 +63,25 @@ public sealed partial class TestRun
         run.Step();
     }
 
-    private void AwaitFrameTime()
+    /// <summary>
+    /// Hands the time until the frame is due to the device, then sleeps away the rest, as a window's frame pacing does.
+    /// Returns when the frame counts from: if the device's work ran past the due time, the frame was late by that much.
+    /// </summary>
+    private long AwaitFrameTime()
     {
         var now = Stopwatch.GetTimestamp();
         var due = Math.Max(nextFrameAt, now);
+        Drawing.UseSpareTime(Stopwatch.GetElapsedTime(now, due) - SpareTimeMargin);
+        now = Stopwatch.GetTimestamp();
+        var start = Math.Min(now, due);
         if (due > now)
+        {
             Thread.Sleep(Stopwatch.GetElapsedTime(now, due));
+            start = Stopwatch.GetTimestamp();
+        }
         // A late frame does not make the next ones hurry.
         nextFrameAt = Math.Max(due, Stopwatch.GetTimestamp()) + (long)(FrameTime * Stopwatch.Frequency);
+        return start;
     }
 
     public void RunFor(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-6));

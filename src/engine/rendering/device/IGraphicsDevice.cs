@@ -35,6 +35,12 @@ public interface IGraphicsDevice
 
     /// <summary>Reads all of a target, four bytes a pixel.</summary>
     void ReadTarget(IDeviceTexture? source, Span<byte> pixels);
+
+    /// <summary>
+    /// Between two frames, does what it can before the <see cref="System.Diagnostics.Stopwatch"/> timestamp of work
+    /// that a later frame would otherwise have to do, such as making room for textures that are on their way.
+    /// </summary>
+    void WorkAhead(long until) { }
 }
 
 public interface IDeviceMesh : IDisposable;
@@ -48,6 +54,12 @@ public interface IDeviceTexture : IDisposable
     /// as wide as the texture: the whole picture or cube face for a region that starts at its bottom.
     /// </summary>
     void Write(ReadOnlySpan<byte> pixels, PixelRect region, int face = 0);
+
+    /// <summary>
+    /// False while the device means to make room for the region between frames: writing it in a frame now would make
+    /// that frame do it instead.
+    /// </summary>
+    bool IsReadyFor(PixelRect region) => true;
 
     /// <summary>Makes the mipmaps, if the layout has them, from what was written.</summary>
     void Commit();

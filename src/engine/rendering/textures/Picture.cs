@@ -106,6 +106,11 @@ public sealed partial class Picture : Texture
             return file.Length > 0 && decoded is null && Resident is null ? new PictureBands(file, Header) : null;
     }
 
+    /// <summary>Has the device make the texture before its rows come, so that it can make room for them meanwhile.</summary>
+    internal void PrepareRows(IGraphicsDevice device) => OnDeviceAsIs(device);
+
+    internal bool IsReadyFor(IGraphicsDevice device, PixelRect rows) => OnDeviceAsIs(device).IsReadyFor(rows);
+
     /// <summary>Sends the device rows that were decoded elsewhere, in order from the top down.</summary>
     /// <param name="pixels">Begin with the lowest row; as in <see cref="IDeviceTexture.Write"/>.</param>
     internal void WriteRows(IGraphicsDevice device, PixelRect rows, ReadOnlySpan<byte> pixels)

@@ -30,8 +30,11 @@ public sealed class PictureLoad : IPending
     {
         this.picture = picture;
         IsDone = Drawing.ActiveDevice is null;
-        if (!IsDone)
-            bands = picture.StartBands();
+        if (IsDone)
+            return;
+        bands = picture.StartBands();
+        if (bands is not null)
+            picture.PrepareRows(Drawing.ActiveDevice!);
     }
 
     public bool IsDone { get; private set; }
@@ -95,15 +98,10 @@ public sealed class PictureLoad : IPending
             var strip = Math.Min(Math.Max(1, StripBytes / rowBytes), rows.Height - bandRowsDone);
             // From the band's top down, as the bands come.
             var bottom = rows.Height - bandRowsDone - strip;
-            picture.WriteRows(
-                device,
-                rows with
-                {
-                    Y = rows.Y + bottom,
-                    Height = strip,
-                },
-                pixels.AsSpan(bottom * rowBytes)
-            );
+            var stripRows = rows with { Y = rows.Y + bottom, Height = strip };
+            if (!picture.IsReadyFor(device, stripRows))
+                break;
+            picture.WriteRows(device, stripRows, pixels.AsSpan(bottom * rowBytes));
             bandRowsDone += strip;
             if (bandRowsDone < rows.Height)
                 continue;

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Tarvelle.Desktop;
+
+/// <summary>
+/// The large pictures whose bands are still to be made, made between frames. A software driver clears a band's memory
+/// as it makes it, which takes several times as long as writing its pixels: in a frame that also uploads, it was the
+/// larger part of the upload's time.
+/// </summary>
+internal sealed class BandsAhead
+{
+    private readonly List<GlTexture> pictures = [];
+
+    /// <summary>What making one band took lately, in stopwatch ticks, so that none is begun too late to end in time.</summary>
+    private long makeTicks = Stopwatch.Frequency / 500;
+
+    /// <summary>
+    /// Set while the time between frames is long enough to make a band, so that frames leave the making to it. Frames
+    /// that come too close together make the bands themselves, or pictures would never arrive.
+    /// </summary>
+    public bool MakesBetweenFrames { get; private set; }
+
+    /// <summary>As a frame begins: the time before it has been used, or not offered.</summary>
+    public void EndSpareTime() => MakesBetweenFrames = false;
+
+    public void Add(GlTexture picture) => pictures.Add(picture);
+
+    public void Remove(GlTexture picture) => pictures.Remove(picture);
+
+    /// <summary>Makes bands, the oldest picture's first, while each is likely to be done before the timestamp.</summary>
+    public void MakeUntil(long until)
+    {
+        MakesBetweenFrames = Stopwatch.GetTimestamp() + makeTicks <= until;
+        while (pictures.Count > 0)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (start + makeTicks > until)
+                return;
+            if (!pictures[0].MakeNextBand())
+            {
+                pictures.RemoveAt(0);
+                continue;
+            }
+            var took = Stopwatch.GetTimestamp() - start;
+            // Quick to learn that it got slower, slow to believe that it got faster.
+            makeTicks = Math.Max(took, makeTicks - (makeTicks - took) / 4);
+        }
+    }
+}
