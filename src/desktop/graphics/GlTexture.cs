@@ -28,6 +28,9 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     /// <summary>Zero for a band that is not made yet.</summary>
     private readonly uint[] bands;
 
+    /// <summary>In software, what was written of a mipmapped picture since its last mipmaps, to make the next from.</summary>
+    private MipmapSource? written;
+
     /// <param name="ahead">Where a banded texture is put to have its bands made between frames.</param>
     public GlTexture(GL gl, TextureLayout layout, bool inSoftware, RetiredTextures retired, BandsAhead? ahead = null)
     {
@@ -97,6 +100,8 @@ internal sealed unsafe class GlTexture : IDeviceTexture
             ((region.Height - 1) * Layout.Width + region.Right) * Layout.BytesPerPixel,
             nameof(pixels)
         );
+        if (inSoftware && Layout is { Kind: TextureKind.Flat, Mipmaps: true })
+            (written ??= new MipmapSource(Layout)).Take(pixels, region);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, Layout.Width);
         for (var band = 0; band < BandCount; band++)
         {
@@ -136,7 +141,33 @@ internal sealed unsafe class GlTexture : IDeviceTexture
         if (!Layout.Mipmaps)
             return;
         Bind(0);
-        gl.GenerateMipmap(Target);
+        // A software driver makes mipmaps by drawing, and compiles that drawing anew for each size and format it meets:
+        // tens of milliseconds each time, far more than averaging the pixels here.
+        if (written?.IsWhole == true)
+            WriteMipmaps(written);
+        else
+            gl.GenerateMipmap(Target);
+        written = null;
+    }
+
+    private void WriteMipmaps(MipmapSource source)
+    {
+        var storage = Layout.Format == PixelFormat.Coverage ? InternalFormat.R8 : InternalFormat.Rgba8;
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        var level = 0;
+        foreach (var (pixels, width, height) in source.Levels())
+            fixed (byte* first = pixels)
+                gl.TexImage2D(
+                    Target,
+                    ++level,
+                    storage,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    Channels,
+                    PixelType.UnsignedByte,
+                    first
+                );
     }
 
     public void Dispose()

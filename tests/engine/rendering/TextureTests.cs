@@ -35,6 +35,23 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_mipmapped_picture_drawn_small_shows_the_average_of_its_pixels_the_right_way_up()
+    {
+        using var studio = new Studio();
+        // Odd sides at most levels, and a wide one that reaches one pixel first; green below, red and blue columns a pixel wide above.
+        var picture = new Picture(250, 100) { Mipmaps = true };
+        picture.Fill(new PixelRect(0, 0, 250, 50), Green);
+        for (var x = 0; x < 250; x++)
+            picture.Fill(new PixelRect(x, 50, 1, 50), x % 2 == 0 ? Red : Blue);
+
+        // About 16 by 6 pixels.
+        Put(Meshes.Quad(0.25f, 0.1f), new Material(Shaders.Unlit) { MainTexture = picture });
+        studio.Expect(Green, 0, -0.025f);
+        studio.Expect(new Color(0.5f, 0, 0.5f), 0, 0.025f);
+        Assert.Empty(studio.Run.Errors);
+    }
+
+    [Fact]
     public void A_large_photograph_is_decoded_a_band_at_a_time_and_never_whole()
     {
         using var studio = new Studio();
