@@ -48,15 +48,19 @@ public static class Player
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
 
+        var packageFolder = options.PackageFolder ?? Installation.PackageFolder;
+        var scene = SceneLoader.ReadAhead(packageFolder, options.Scene, Installation.Assemblies);
         var setup = new RunSetup
         {
             DataFolder = dataFolder,
-            PackageFolder = options.PackageFolder ?? Installation.PackageFolder,
+            PackageFolder = packageFolder,
             Platform = options.Platform,
             SystemLanguage = PlayerOptions.SystemLanguage(),
             Settings = options.LoadSettings(),
         };
         using var window = new SdlWindow(options.Size, options.FullScreen);
+        // The window uses nothing of the engine that the reading does; what follows does.
+        scene.Wait();
         window.SetIcon(Path.Combine(setup.PackageFolder, App.ResourceFolderName, "icon.png"));
         using var events = new SdlEvents(window, setup.Input);
         using var run = new Run(Devices.Plug(setup with { Window = window }, window.Surface, audible: true));

@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Tarvelle.Engine;
 
 /// <summary>
@@ -13,6 +17,9 @@ public static class SceneLoader
     private static readonly Dictionary<int, Bundle> Bundles = [];
 
     private static SceneRequest? requested;
+
+    /// <summary>A scene's file read before the run began, and what became of it.</summary>
+    private static ReadScene? readAhead;
 
     /// <summary>Raised when the new scene's objects have woken, before their first frame.</summary>
     public static event Action? Loaded;
@@ -32,6 +39,38 @@ public static class SceneLoader
                 new Template(root)
             );
     }
+
+    /// <summary>
+    /// Reads a scene's file and builds its assets on another thread, so that a host can open its window meanwhile. The
+    /// run must not begin before the task has ended; the <see cref="LoadNow"/> of that scene then takes what was read,
+    /// its failure included. Nothing in the scene wakes here. The task never fails.
+    /// </summary>
+    public static Task ReadAhead(string packageFolder, string name, IEnumerable<Assembly> assemblies) =>
+        Task.Run(() =>
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            OwnTypes.Add(assemblies);
+            string? file;
+            try
+            {
+                file = Files(packageFolder).FirstOrDefault(each => NameOf(each) == name);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The load will meet the same, and say so.
+                return;
+            }
+            if (file is null)
+                return;
+            try
+            {
+                readAhead = new(file, Bundle.Load(file), null);
+            }
+            catch (BundleException exception)
+            {
+                readAhead = new(file, null, ExceptionDispatchInfo.Capture(exception));
+            }
+        });
 
     /// <summary>Loads a scene inside this call. For hosts, between frames.</summary>
     /// <exception cref="BundleException">There is no such scene, or its file is damaged.</exception>
@@ -82,7 +121,7 @@ public static class SceneLoader
         if (!Bundles.TryGetValue(index, out var bundle))
         {
             var file = Files().ElementAtOrDefault(index) ?? throw new BundleException($"There is no scene [{index}]");
-            Bundles[index] = bundle = Bundle.Load(file);
+            Bundles[index] = bundle = TakeReadAhead(file) ?? Bundle.Load(file);
         }
         if (bundle.GetAll() is not [Template scene])
             throw new BundleException($"[{bundle.Name}] is no scene");
@@ -94,15 +133,36 @@ public static class SceneLoader
         Loaded?.Invoke();
     }
 
-    private static IEnumerable<string> Files()
+    /// <summary>The bundle read ahead from that file; null if none was. One read for another file is let go.</summary>
+    private static Bundle? TakeReadAhead(string file)
     {
-        var folder = Path.Combine(Run.Setup.PackageFolder, Folder);
+        if (readAhead is not { } read)
+            return null;
+        readAhead = null;
+        if (read.File != file)
+        {
+            read.Bundle?.Unload();
+            return null;
+        }
+        read.Failure?.Throw();
+        return read.Bundle;
+    }
+
+    private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file).Split('_', 2)[^1];
+
+    private static IEnumerable<string> Files() => Files(Run.Setup.PackageFolder);
+
+    private static IEnumerable<string> Files(string packageFolder)
+    {
+        var folder = Path.Combine(packageFolder, Folder);
         return Enumerable
             .Range(0, Directory.Exists(folder) ? int.MaxValue : 0)
             .Select(index => Directory.GetFiles(folder, $"{index}_*{Extension}"))
             .TakeWhile(files => files.Length > 0)
             .Select(files => files[0]);
     }
+
+    private sealed record ReadScene(string File, Bundle? Bundle, ExceptionDispatchInfo? Failure);
 
     private sealed record SceneRequest(int Index, BundleRequest? Reading) : IPending
     {

@@ -94,6 +94,31 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(["Keeper", "Door"], Scene.Roots.Select(root => root.Name));
     }
 
+    [Fact]
+    public async Task A_scene_read_ahead_is_what_its_load_shows_and_its_damage_is_told_by_the_load()
+    {
+        var (menu, hall) = (SceneObject.Draft("menu"), SceneObject.Draft("hall"));
+        menu.AddChild("Title");
+        hall.AddChild("Case").Add<Exhibit>().points = [new(1, 2, 3)];
+        SceneLoader.Save(run.PackageFolder, menu, hall);
+        string FileOf(int index) =>
+            System.IO.Directory.GetFiles(Path.Combine(run.PackageFolder, "Scenes"), $"{index}_*")[0];
+        var (menuFile, hallFile) = (FileOf(0), FileOf(1));
+        var goodMenu = System.IO.File.ReadAllBytes(menuFile);
+
+        await SceneLoader.ReadAhead(run.PackageFolder, "hall", [typeof(BundleTests).Assembly]);
+        System.IO.File.WriteAllBytes(hallFile, [1, 2, 3]);
+        SceneLoader.LoadNow("hall");
+        Assert.Equal([new(1, 2, 3)], Scene.Find("Case")!.Get<Exhibit>()!.points);
+
+        System.IO.File.WriteAllBytes(menuFile, [1, 2, 3]);
+        await SceneLoader.ReadAhead(run.PackageFolder, "menu", []);
+        System.IO.File.WriteAllBytes(menuFile, goodMenu);
+        var error = Assert.Throws<BundleException>(() => SceneLoader.LoadNow("menu"));
+        Assert.Contains("Can't load bundle", error.Message);
+        Assert.Equal(1, SceneLoader.ActiveIndex);
+    }
+
     private static byte[] Body() => BundleFile.Unwrap(BundleWriter.ToBytes("cabinet", Cabinet())).ToArray();
 
     private static Template Cabinet()
