@@ -24,8 +24,8 @@ public sealed partial class AudioManager
     {
         if (!cachedSounds.TryGetValue(soundName, out var sound))
         {
-            cachedSounds[soundName] = sound = new();
-            yield return AssetManager.Instance.GetAudioClip(soundName, CommonConstant.Audio.Sound, sound.Keep);
+            cachedSounds[soundName] = sound = new(soundName);
+            yield return AssetManager.Instance.GetAudioClip(sound.soundName, CommonConstant.Audio.Sound, sound.Keep);
         }
         if (sound.Clip is not { } clip || !soundAudioSourcesRoot.Exists())
             yield break;
@@ -50,17 +50,23 @@ public sealed partial class AudioManager
         }
     }
 
-    private sealed class SoundInfo : IDisposable
+    /// <param name="soundName">As first asked for: the letter case in which it is loaded.</param>
+    private sealed class SoundInfo(string soundName) : IDisposable
     {
         private NLAudioStreaming? audioStreaming;
         private bool isDisposed;
 
+        public string soundName { get; } = soundName;
+
         public SoundClip? Clip => audioStreaming?.AudioClip;
+
+        /// <summary>Why the load failed, or null.</summary>
+        public string? err { get; private set; }
 
         /// <summary>Takes the result of the load, which may come after the cache was cleared.</summary>
         public void Keep(NLAudioStreaming? clip, string? error)
         {
-            audioStreaming = clip;
+            (audioStreaming, err) = (clip, error);
             if (isDisposed)
                 Dispose();
         }

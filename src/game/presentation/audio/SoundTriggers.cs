@@ -37,16 +37,30 @@ public abstract class ControlSound : Behaviour
 
 public sealed class PlaySoundOnButtonClick : ControlSound
 {
-    protected override void OnEnabled() => Get<Button>()?.Clicked.AddListener(Play);
+    /// <summary>The button on the same object, taken when enabled.</summary>
+    private Button? button;
 
-    protected override void OnDisabled() => Get<Button>()?.Clicked.RemoveListener(Play);
+    protected override void OnEnabled()
+    {
+        button = Get<Button>();
+        button?.Clicked.AddListener(Play);
+    }
+
+    protected override void OnDisabled() => button?.Clicked.RemoveListener(Play);
 }
 
 public sealed class PlaySoundOnToggleClick : ControlSound
 {
-    protected override void OnEnabled() => Get<Toggle>()?.Changed.AddListener(OnChanged);
+    /// <summary>The toggle on the same object, taken when enabled.</summary>
+    private Toggle? toggle;
 
-    protected override void OnDisabled() => Get<Toggle>()?.Changed.RemoveListener(OnChanged);
+    protected override void OnEnabled()
+    {
+        toggle = Get<Toggle>();
+        toggle?.Changed.AddListener(OnChanged);
+    }
+
+    protected override void OnDisabled() => toggle?.Changed.RemoveListener(OnChanged);
 
     private void OnChanged(bool isOn) => Play();
 }

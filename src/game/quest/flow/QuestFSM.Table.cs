@@ -10,7 +10,10 @@ public sealed partial class QuestFSM
             return;
         statesCreated = true;
         foreach (var row in StartUpStates().Concat(PlayStates()).Concat(Interruptions()))
+        {
+            states[row.Built.ID] = row.Built;
             Machine.AddState(row.Built);
+        }
     }
 
     private Row[] StartUpStates() =>

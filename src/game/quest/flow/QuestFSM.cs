@@ -13,6 +13,9 @@ public sealed partial class QuestFSM : Behaviour, IMessagesHostBase
     private FSMSystem? fsm;
     private bool statesCreated;
 
+    /// <summary>Each state of the table at the index of its id; the rest stay empty.</summary>
+    private readonly FSMState?[] states = new FSMState?[(int)State.LastState];
+
     /// <summary>The old and the new state, after every switch.</summary>
     public event Action<State, State>? OnStateChanged;
 

@@ -9,11 +9,17 @@ public sealed class AnimDelayStarter : Behaviour
     public float delayTime = 0.8f;
     public float delayTimeRange;
 
-    protected override void OnEnabled() => StartRoutine(PlayLater());
+    private ClipPlayer anim = null!;
+
+    protected override void OnEnabled()
+    {
+        anim = Require<ClipPlayer>();
+        StartRoutine(PlayLater());
+    }
 
     private IEnumerator PlayLater()
     {
         yield return Wait.Seconds(delayTime * delayTimeRange);
-        Require<ClipPlayer>().Play();
+        anim.Play();
     }
 }

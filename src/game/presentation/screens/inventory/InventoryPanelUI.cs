@@ -17,8 +17,9 @@ public sealed class InventoryPanelUI : Behaviour
     public SceneObject completeInventory = null!;
     public CircleSliderChange? SliderImg;
 
-    private FSMSystem? fsm;
+    private readonly FSMSystem fsm = new((int)State.Idle);
     private int itemCount;
+    private bool stateCreated;
 
     public enum State
     {
@@ -45,8 +46,6 @@ public sealed class InventoryPanelUI : Behaviour
     public SceneObject? Blur =>
         field ??= (GetAbove<InventoryUI>() ?? Scene.Find(nameof(InventoryUI))?.Get<InventoryUI>())?.Blur;
 
-    private FSMSystem Overlays => fsm ??= BuildStates();
-
     public void SetInventory(GameInventory inventory) => Inventory = inventory;
 
     public void SetColletedItemCount(int count)
@@ -56,11 +55,11 @@ public sealed class InventoryPanelUI : Behaviour
             RefreshCounter();
     }
 
-    /// <summary>Takes effect in the next frame.</summary>
-    public void PresentInventory(bool show) => Overlays.Fire((int)(show ? Trigger.ToPresent : Trigger.Back));
+    /// <summary>Takes effect in the next frame in which the panel is enabled.</summary>
+    public void PresentInventory(bool show) => Fire(show ? Trigger.ToPresent : Trigger.Back);
 
     /// <inheritdoc cref="PresentInventory"/>
-    public void CompleteInventory(bool show) => Overlays.Fire((int)(show ? Trigger.ToComplete : Trigger.Back));
+    public void CompleteInventory(bool show) => Fire(show ? Trigger.ToComplete : Trigger.Back);
 
     public void AddItem(string item) => addItem.AddItem(item, _ => RefreshCounter());
 
@@ -93,12 +92,13 @@ public sealed class InventoryPanelUI : Behaviour
 
     protected override void OnEnabled()
     {
+        CreateStates();
         RefreshCounter();
         presentInventory.SetActive(false);
         completeInventory.SetActive(false);
     }
 
-    protected override void OnFrame() => Overlays.Think();
+    protected override void OnFrame() => fsm.Think();
 
     private static FSMState Showing(State state, SceneObject overlay) =>
         new FSMState((int)state)
@@ -106,15 +106,27 @@ public sealed class InventoryPanelUI : Behaviour
             .AddOnExit(() => overlay.SetActive(false))
             .AddTrigger((int)Trigger.Back, (int)State.Idle);
 
-    private FSMSystem BuildStates() =>
-        new FSMSystem((int)State.Idle)
-            .AddState(
+    /// <summary>Builds the overlays' table, once, the first time the panel is enabled.</summary>
+    private void CreateStates()
+    {
+        if (stateCreated)
+            return;
+        stateCreated = true;
+        fsm.AddState(
                 new FSMState((int)State.Idle)
                     .AddTrigger((int)Trigger.ToComplete, (int)State.Complete)
                     .AddTrigger((int)Trigger.ToPresent, (int)State.Present)
             )
             .AddState(Showing(State.Present, presentInventory))
             .AddState(Showing(State.Complete, completeInventory));
+    }
+
+    /// <summary>A machine without its table has no state to fire from, so a call before the first enable builds it.</summary>
+    private void Fire(Trigger trigger)
+    {
+        CreateStates();
+        fsm.Fire((int)trigger);
+    }
 
     private int IndexOf(string name) => itemsInfo.FindIndex(item => item.name == name);
 

@@ -16,7 +16,8 @@ public sealed class ToggleARMapUI : Behaviour
     /// <summary>Shown only while the toggle can be used.</summary>
     public Transform? circle;
 
-    private float timeToShowButton;
+    /// <summary>Seconds until the toggle can be used; 0 once it can, and -1 before it was first enabled.</summary>
+    private float timeToShowButton = -1;
 
     private static QuestFSM Flow => QuestManager.instance.questFSM;
 
@@ -45,8 +46,10 @@ public sealed class ToggleARMapUI : Behaviour
 
     protected override void OnFrame()
     {
-        if (timeToShowButton > 0 && (timeToShowButton -= Clock.FrameTime) <= 0)
-            SetVisibleInt(true);
+        if (timeToShowButton <= 0 || (timeToShowButton -= Clock.FrameTime) > 0)
+            return;
+        timeToShowButton = 0;
+        SetVisibleInt(true);
     }
 
     private void OnFSMStateChanged(QuestFSM.State from, QuestFSM.State to)

@@ -15,6 +15,11 @@ public sealed class ActivateNextStep : Behaviour, IMessagesHostBase
     private QuestStage? stage;
     private bool nextStepActive;
     private bool stageModeAR;
+
+    /// <summary>Whether the second step's content is shown.</summary>
+    private bool refObjectState;
+
+    /// <summary>How long the marker has been lost without a break, in seconds.</summary>
     private float currentTimer;
 
     public string MessagesPath => SceneObject.GetPathInScene();
@@ -38,14 +43,16 @@ public sealed class ActivateNextStep : Behaviour, IMessagesHostBase
     {
         if (!nextStepActive)
             return;
+        // Every find starts the count again, so that short losses in a row do not add up and hide the step in view.
         if (camTransition.IsTargetFound)
         {
-            nextStep.SetActive(true);
             currentTimer = 0;
+            if (!refObjectState)
+                ShowNextStep(true);
         }
         else if ((currentTimer += Clock.FrameTime) >= timer)
         {
-            nextStep.SetActive(false);
+            ShowNextStep(false);
             currentTimer = 0;
         }
     }
@@ -56,6 +63,12 @@ public sealed class ActivateNextStep : Behaviour, IMessagesHostBase
             stage?.puzzleOnlyInAR = stageModeAR;
         (stage, nextStepActive) = (null, false);
         previousStep.SetActive(true);
-        nextStep.SetActive(false);
+        ShowNextStep(false);
+    }
+
+    private void ShowNextStep(bool show)
+    {
+        refObjectState = show;
+        nextStep.SetActive(show);
     }
 }

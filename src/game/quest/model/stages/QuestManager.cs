@@ -12,6 +12,9 @@ public sealed class QuestManager : VeskBehaviourInject
     public QuestFSM questFSM = null!;
     public EventList MainUIChange = new();
 
+    /// <summary>The end of a quest timer. The timer does not run; the tree screen only switches it on.</summary>
+    public EventList TimerExpired = new();
+
     [Inject]
     private readonly Localization localization = null!;
 
@@ -59,6 +62,9 @@ public sealed class QuestManager : VeskBehaviourInject
     public MainUI? MainUI => questFSM.mainUI;
 
     public bool timerIsPaused { get; set; } = true;
+
+    /// <summary>The quest timer's seconds.</summary>
+    public float timeLeft { get; set; } = 3600;
 
     /// <summary>Puts every kind of puzzle on or below the object back to its start.</summary>
     public static void ResetPuzzle(SceneObject puzzle)
