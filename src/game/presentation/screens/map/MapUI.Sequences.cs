@@ -46,10 +46,7 @@ public sealed partial class MapUI
         SetBlockPanelVisible(true);
         var opening = Tell(opened.FindMessageBlock(QuestMessageBlockNames.BeforeInventory), opened);
         yield return opening;
-        Log.Info($"PresentInventory [{!opening.SpokenThrough}]");
-
-        if (Inventory.Inventory is { } inventory)
-            yield return ShowInventory(Inventory.PresentInventory, inventory.present, "AfterPresentInventory");
+        yield return PresentInventory(!opening.SpokenThrough);
 
         if (opened.FindMessageBlock(QuestMessageBlockNames.Briefing) is { } briefing)
             AIPanel.PlayMessages(briefing, opened, AIPanelUI.StoreName.Undefined);
@@ -72,7 +69,11 @@ public sealed partial class MapUI
 
         yield return AwardItem(stage);
         if (stage.hasInventoryItem && Inventory is { isComplete: true, Inventory.complete: [_, ..] lines })
-            yield return ShowInventory(Inventory.CompleteInventory, lines, "AfterCompleteInventory");
+            yield return ShowInventory(
+                Inventory.CompleteInventory,
+                lines,
+                isAborted => AfterInventory("AfterCompleteInventory", isAborted)
+            );
 
         SetBlockPanelVisible(false);
         if (current.isComplete)
@@ -99,15 +100,33 @@ public sealed partial class MapUI
         yield return closing;
     }
 
-    private IEnumerator ShowInventory(Action<bool> show, GameMessage[] lines, string step)
+    /// <summary>Shows a new quest's inventory while its lines are told, when the quest has one.</summary>
+    /// <param name="isAborted">Whether the lines before it were cut short.</param>
+    private IEnumerator PresentInventory(bool isAborted)
+    {
+        Log.Info($"PresentInventory [{isAborted}]");
+        if (Inventory.Inventory is { } inventory)
+            yield return ShowInventory(Inventory.PresentInventory, inventory.present, AfterPresentInventory);
+    }
+
+    private IEnumerator AfterPresentInventory(bool isAborted) => AfterInventory("AfterPresentInventory", isAborted);
+
+    /// <summary>The inventory stays a moment after its last line.</summary>
+    private static IEnumerator AfterInventory(string step, bool isAborted)
+    {
+        Log.Info($"{step} [{isAborted}]");
+        yield return Wait.Seconds(Pause);
+    }
+
+    /// <param name="then">Runs once the lines are done, with whether they were cut short; the inventory hides after it.</param>
+    private IEnumerator ShowInventory(Action<bool> show, GameMessage[] lines, Func<bool, IEnumerator> then)
     {
         show(true);
         try
         {
             var telling = new Telling(AIPanel, AIPanel.PrepareMessages(lines, Inventory));
             yield return telling;
-            Log.Info($"{step} [{!telling.SpokenThrough}]");
-            yield return Wait.Seconds(Pause);
+            yield return then(!telling.SpokenThrough);
         }
         finally
         {
