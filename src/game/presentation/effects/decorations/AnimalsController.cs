@@ -19,13 +19,16 @@ public sealed class AnimalsController : Behaviour
 
     private bool prevshow;
 
+    /// <summary>The sequence that shows or hides the animal.</summary>
+    private Routine? current;
+
     public bool Show
     {
         set
         {
             Log.Info($"Show [{Name}] {value}");
-            StopAllRoutines();
-            StartRoutine(value ? Appear() : Vanish());
+            current?.Stop();
+            current = StartRoutine(value ? Appear() : Vanish());
         }
     }
 

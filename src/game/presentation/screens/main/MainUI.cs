@@ -25,6 +25,9 @@ public sealed class MainUI : Behaviour
     public AIPanelUI AIPanel = null!;
     public InventoryUI inventoryUI = null!;
 
+    /// <summary>The run's quest manager, taken afresh each time the interface is enabled; the buttons fire into its flow.</summary>
+    private QuestManager? questManager;
+
     public static SceneObject? arCameraAccessErrorUI =>
         Scene.Find("ArCameraAccessErrorWindow")?.Children is [var window, ..] ? window : null;
 
@@ -70,11 +73,15 @@ public sealed class MainUI : Behaviour
 
     public void Choose360QualityHight() => Fire(QuestFSM.Trigger.Choose360QualityHight);
 
-    protected override void OnEnabled() => QuestSkipHackImpl.OnSkipProgress += OnSkipProgress;
+    protected override void OnEnabled()
+    {
+        QuestSkipHackImpl.OnSkipProgress += OnSkipProgress;
+        questManager = QuestManager.instance;
+    }
 
     protected override void OnDisabled() => QuestSkipHackImpl.OnSkipProgress -= OnSkipProgress;
 
-    private static void Fire(QuestFSM.Trigger trigger) => QuestManager.instance.questFSM.Fire(trigger);
+    private void Fire(QuestFSM.Trigger trigger) => (questManager ??= QuestManager.instance).questFSM.Fire(trigger);
 
     private void OnSkipProgress()
     {

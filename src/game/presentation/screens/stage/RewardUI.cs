@@ -3,6 +3,8 @@ namespace Tarvelle.Game;
 /// <summary>Presents the stage that was just solved: its titles, its sample and the narrator's word on it.</summary>
 public sealed class RewardUI : VeskBehaviourInject
 {
+    /// <summary>The run's quest manager when unset.</summary>
+    public QuestManager? questManager;
     public AIPanelUI AIPanel = null!;
     public CurrentNode CurNode = null!;
 
@@ -21,10 +23,11 @@ public sealed class RewardUI : VeskBehaviourInject
 
     protected override void OnEnabled()
     {
+        questManager = questManager.IfExists() ?? QuestManager.instance;
         VideoPanel = VideoPanel.IfExists() ?? Scene.Find(StageBackdrop.BehindRewards);
         _DNAANIM?.Play();
         MapButton?.SetActive(true);
-        var stage = QuestManager.instance.lastSolvedStage;
+        var stage = questManager.lastSolvedStage;
         ShowTitles(stage?.rewardTitles ?? []);
 
         AIPanel.AIMode = AIPanelUI.Mode.Standart;
@@ -32,7 +35,7 @@ public sealed class RewardUI : VeskBehaviourInject
         if (stage?.FindMessageBlock(QuestStageMessageBlockNames.Complete) is { } lines)
             AIPanel.PlayMessages(lines, stage, AIPanelUI.StoreName.Undefined);
         if (CurNode.Events is { SkipComplete: true })
-            QuestManager.instance.questFSM.Fire(QuestFSM.Trigger.ToMap);
+            questManager.questFSM.Fire(QuestFSM.Trigger.ToMap);
     }
 
     protected override void OnDisabled()
