@@ -122,11 +122,17 @@ public sealed class ProgressTests : IDisposable
         Assert.Empty(game.Run.Errors);
     }
 
-    [Fact]
-    public void A_damaged_closing_video_leads_to_the_thanks_and_is_not_reported_as_skipped()
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("missing")]
+    public void A_closing_video_that_cannot_play_leads_to_the_thanks_and_is_not_reported_as_skipped(string fault)
     {
         using var game = TestGame.OnMap(new PlayPlan { Skips = true }, "Node27");
-        File.WriteAllText(AssetManager.GetLocalFilePath("outro.mp4"), "damaged");
+        var outro = AssetManager.GetLocalFilePath("outro.mp4");
+        if (fault == "damaged")
+            File.WriteAllText(outro, "damaged");
+        else
+            File.Delete(outro);
 
         game.PlayTo("SkipPortal");
         game.RunUntil(State.Laboratory);

@@ -23,8 +23,9 @@ public sealed class LaboratoryUI : Behaviour
         levelComplitionTracker.LevelBegin();
         // An earlier game may have ended here in the same run.
         ShowVideo(true);
+        // Without its file there is nothing to watch or to skip: the game ends as at the video's end.
         if (!videoConnect.IsVideoExist)
-            GoNext();
+            LeaveVideo(skipped: false);
     }
 
     protected override void OnDisabled()
