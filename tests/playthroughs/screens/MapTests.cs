@@ -102,20 +102,41 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_returning_player_s_stage_starts_by_itself_once_and_the_map_then_keeps_the_player_who_comes_back()
+    {
+        // Back after Node14, whose next stage starts by itself.
+        using var game = TestGame.Returning(AtTheMuseum, "Node14.1");
+        PlayToTheMapShowing(game, "Node14.1");
+        game.RunUntil(State.PuzzleSearch);
+
+        game.Hands.Click("ARButton");
+        game.Run.RunUntil(() => game.State == State.Map && Hands.CanClick("Node14.1"));
+        game.Run.RunFor(3);
+
+        Assert.Equal(State.Map, game.State);
+        Assert.True(Hands.CanClick("Node14.1"));
+        Assert.Empty(game.Run.Errors);
+    }
+
+    [Fact]
     public void A_stage_solved_during_the_pause_before_the_next_one_starts_by_itself_leaves_that_start_to_its_own_sequence()
     {
         // Back after Node14, whose next stage starts a second after the map has shown its buttons.
         using var game = TestGame.Returning(AtTheMuseum, "Node14.1");
-        game.Player.PlayUntil(() =>
-            game.State == State.Map
-            && Map.GetMapUIElement<QuestStageButton>("Node14.1") is { SceneObject.ActiveInHierarchy: true }
-        );
+        PlayToTheMapShowing(game, "Node14.1");
 
         Map.isAfterCompleteStage = true;
         game.Run.RunFor(2);
 
         Assert.Equal(State.Map, game.State);
     }
+
+    /// <summary>Until the map shows the stage's button, before the cover over it is lifted.</summary>
+    private static void PlayToTheMapShowing(TestGame game, string stage) =>
+        game.Player.PlayUntil(() =>
+            game.State == State.Map
+            && Map.GetMapUIElement<QuestStageButton>(stage) is { SceneObject.ActiveInHierarchy: true }
+        );
 
     [Fact]
     public void Elements_are_found_by_their_exact_name_and_a_panel_is_cleared_of_every_child()
