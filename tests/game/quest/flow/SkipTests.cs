@@ -117,6 +117,8 @@ public sealed class SkipTests
         game.RunUntil(State.PuzzleSearch);
 
         Assert.Equal(("Node17", "Level_Node17_PrePuzzle_Skipped"), (game.CurrentStage, game.Run.Reported()[^1]));
+        // The search for the exhibit offers its own skip in its time.
+        game.Await("SkipSearch");
         game.ClickThrough("ARButton");
         game.RunUntil(State.Map);
         game.Player.PlayThrough("Node17");
