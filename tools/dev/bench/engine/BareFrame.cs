@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Tarvelle.Dev;
 
 /// <summary>Draws a recorded frame with as little OpenGL as will do: fixed buffers, one small shader, no engine.</summary>
-internal sealed unsafe class BareFrame
+internal sealed unsafe class BareFrame : IDisposable
 {
     private const string VertexShader = """
         #version 330 core
@@ -31,7 +31,7 @@ internal sealed unsafe class BareFrame
     private readonly uint array;
     private readonly uint[] textures;
 
-    /// <summary>What it makes lives as long as the context.</summary>
+    /// <summary>What it makes lives until it is disposed, or as long as the context.</summary>
     public BareFrame(GL gl, RecordedFrame frame)
     {
         (this.gl, this.frame) = (gl, frame);
@@ -81,6 +81,13 @@ internal sealed unsafe class BareFrame
             gl.BindTexture(GLEnum.Texture2D, textures[i]);
             gl.DrawElements(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)));
         }
+    }
+
+    /// <summary>Its pictures are as large as the game's, and would count towards the game's memory.</summary>
+    public void Dispose()
+    {
+        gl.DeleteTextures(textures);
+        Array.Clear(textures);
     }
 
     private uint Upload(RecordedFrame.KeptTexture texture)

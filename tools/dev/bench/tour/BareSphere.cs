@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Sorvanta.Vistel;
+using Tarvelle.Harness;
 using PixelFormat = Tarvelle.Engine.PixelFormat;
 
 namespace Tarvelle.Dev;
@@ -9,8 +10,29 @@ namespace Tarvelle.Dev;
 /// <summary>What a panorama costs with no engine in between.</summary>
 internal static unsafe class BareSphere
 {
-    /// <summary>The viewer's sphere as its camera sees it now, with that picture file on it.</summary>
-    public static BareFrame Frame(GL gl, Pano viewer, byte[] file)
+    /// <summary>
+    /// The milliseconds of the game's steady frame and of bare OpenGL drawing the viewer's sphere as its camera sees it
+    /// now, with that picture file on it.
+    /// </summary>
+    public static (double Steady, double Bare) Compare(GL gl, TestRun run, Pano viewer, byte[] file)
+    {
+        // The bare frame's copies of the picture, one managed and one in the driver, would count towards the game's
+        // memory, and their release towards the frames that follow.
+        (double, double) times;
+        using (var bareFrame = Frame(gl, viewer, file))
+        {
+            Collect();
+            times = FrameTimer.Compare(gl, run.StepWithoutWaiting, bareFrame.Draw);
+        }
+        gl.Finish();
+        Collect();
+        return times;
+
+        static void Collect() =>
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private static BareFrame Frame(GL gl, Pano viewer, byte[] file)
     {
         var (mesh, camera) = (viewer.panoRenderer!.mesh!, viewer.activeCamera!);
         var picture = Picture.FromEncoded(file, "Bare");

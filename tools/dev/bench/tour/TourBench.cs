@@ -56,10 +56,7 @@ internal sealed class TourBench : IBenchGroup
 
         game.Hands.TryClick("SkipCancel");
         var file = File.ReadAllBytes(Sources.Media($"panoramas/{Here.Require<MRTourItem>().fileName}"));
-        var bareFrame = BareSphere.Frame(gl, Here.Require<Pano>(), file);
-        // The bare frame's own copies of the picture would count towards the game's memory.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var (steady, bare) = FrameTimer.Compare(gl, run.StepWithoutWaiting, bareFrame.Draw);
+        var (steady, bare) = BareSphere.Compare(gl, run, Here.Require<Pano>(), file);
         yield return ("frame_ms", steady);
         yield return ("frame_ratio", steady / bare);
 
