@@ -77,6 +77,12 @@ public class StreamingTests
         Texture? atOnce = null;
         Manager.RequestLoadTexture(names[1], (request, _) => atOnce = request.Texgure);
         Assert.Same(textures[1], atOnce);
+
+        // The cache's own hold ends with it; the one who asked last still holds the second.
+        Assert.Equal(names[1..].Order(), Manager.LiveRequestNames.Order());
+        Manager.FlushCache();
+        Assert.Equal([names[1]], Manager.LiveRequestNames);
+        Assert.True(atOnce.Exists());
     }
 
     [Fact]
@@ -119,6 +125,7 @@ public class StreamingTests
         Assert.Equal(8192, node.texture!.Width);
         tour.Leave();
         Assert.InRange(Drawing.LiveTextureBytes, 0, 16 << 20);
+        Assert.Empty(Manager.LiveRequestNames);
         Assert.Empty(tour.Run.Errors);
     }
 }

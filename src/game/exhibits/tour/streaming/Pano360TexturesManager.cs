@@ -16,6 +16,10 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
     private readonly Localization localization = null!;
 
     private readonly PanoramaArchive archive = new();
+
+    /// <summary>The live requests, the latest of each name, until their last holder lets go.</summary>
+    private readonly Dictionary<string, TextureLoadRequestImpl> createdLoadRequests = [];
+
     private readonly TextureCache cache = new();
     private StreamingThread streaming = null!;
     private Upload? upload;
@@ -40,6 +44,9 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
         };
 
     public int LoadRequestsCount => streaming.Count + (upload is null ? 0 : 1);
+
+    /// <summary>The names of the requests that someone still holds.</summary>
+    internal IReadOnlyCollection<string> LiveRequestNames => createdLoadRequests.Keys;
 
     /// <summary>The quality whose archive is in use. It follows the configured one with the next request.</summary>
     public Quality360 Quality
@@ -72,10 +79,12 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
         }
 
         var pending = streaming.FindPending(name, Quality);
-        var request = pending ?? new TextureLoadRequestImpl(name, archive.PathName, Quality);
+        var request = pending ?? new TextureLoadRequestImpl(name, archive.PathName, Quality, OnGone);
         request.Retain(callback);
-        if (pending is null)
-            streaming.Add(request);
+        if (pending is not null)
+            return request;
+        createdLoadRequests[name] = request;
+        streaming.Add(request);
         return request;
     }
 
@@ -163,6 +172,13 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
             Log.Warning($"Unsupported quality [{Quality}]");
         else
             archive.Reopen();
+    }
+
+    private void OnGone(TextureLoadRequestImpl request)
+    {
+        // A later request of the same name has taken the entry over.
+        if (createdLoadRequests.GetValueOrDefault(request.Name) == request)
+            createdLoadRequests.Remove(request.Name);
     }
 
     private void OnLanguageChanged()

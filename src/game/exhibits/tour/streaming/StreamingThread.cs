@@ -13,13 +13,20 @@ internal readonly record struct LoadRequestDesc(TextureLoadRequestImpl Request, 
 /// </summary>
 internal sealed class StreamingThread : IDisposable
 {
-    private readonly object mthLock = new();
+    /// <summary>A wake that nothing asked for: the thread looks for work even if a signal went astray.</summary>
+    private const int IdleWakeMilliseconds = 1000;
+
+    /// <summary>Guards the two queues and <see cref="isReading"/>.</summary>
+    private readonly Lock mthLock = new();
     private readonly Queue<(TextureLoadRequestImpl Request, IDisposable Job)> loadRequests = [];
     private readonly Queue<LoadRequestDesc> readyLoadRequests = [];
+
+    /// <summary>Set for each new request and at the end. It stays set until the thread wakes, so no signal is lost.</summary>
+    private readonly AutoResetEvent waitEvent = new(false);
     private readonly Func<TextureLoadRequestImpl, byte[]> read;
     private readonly Thread thread;
     private bool isReading;
-    private bool shouldExit;
+    private volatile bool shouldExit;
 
     /// <param name="read">Fetches a picture's file. It runs on the thread, and fails by throwing.</param>
     public StreamingThread(Func<TextureLoadRequestImpl, byte[]> read)
@@ -53,10 +60,8 @@ internal sealed class StreamingThread : IDisposable
     public void Add(TextureLoadRequestImpl request)
     {
         lock (mthLock)
-        {
             loadRequests.Enqueue((request, BackgroundWork.Begin()));
-            Monitor.Pulse(mthLock);
-        }
+        waitEvent.Set();
     }
 
     public bool TryTakeReady(out LoadRequestDesc ready)
@@ -68,28 +73,31 @@ internal sealed class StreamingThread : IDisposable
     /// <summary>Waits for the read in progress, and drops the rest.</summary>
     public void Dispose()
     {
-        lock (mthLock)
-        {
-            shouldExit = true;
-            Monitor.Pulse(mthLock);
-        }
+        shouldExit = true;
+        waitEvent.Set();
         thread.Join();
+        waitEvent.Dispose();
         while (loadRequests.TryDequeue(out var pending))
             pending.Job.Dispose();
         readyLoadRequests.Clear();
     }
 
+    /// <summary>Each wake reads all that waits, so that requests made one after another don't wait for a wake apiece.</summary>
     private void StreamingThreadProc()
     {
-        while (TakeNext() is var (request, job))
+        while (!shouldExit)
         {
-            var outcome = request.IsWanted ? ProcessLoadToMemory(request) : new(request, null, null);
-            lock (mthLock)
+            waitEvent.WaitOne(IdleWakeMilliseconds);
+            while (TakeNext() is var (request, job))
             {
-                readyLoadRequests.Enqueue(outcome);
-                isReading = false;
+                var outcome = request.IsWanted ? ProcessLoadToMemory(request) : new(request, null, null);
+                lock (mthLock)
+                {
+                    readyLoadRequests.Enqueue(outcome);
+                    isReading = false;
+                }
+                job.Dispose();
             }
-            job.Dispose();
         }
     }
 
@@ -97,10 +105,10 @@ internal sealed class StreamingThread : IDisposable
     {
         lock (mthLock)
         {
-            while (loadRequests.Count == 0 && !shouldExit)
-                Monitor.Wait(mthLock);
-            isReading = !shouldExit;
-            return shouldExit ? null : loadRequests.Dequeue();
+            if (shouldExit || loadRequests.Count == 0)
+                return null;
+            isReading = true;
+            return loadRequests.Dequeue();
         }
     }
 

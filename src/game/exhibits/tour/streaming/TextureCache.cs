@@ -8,22 +8,26 @@ internal sealed class TextureCache
     /// <summary>The entry that makes it this many pushes the oldest out.</summary>
     private const int MaxCacheElements = 10;
 
-    /// <summary>Oldest first. A hit does not move an entry.</summary>
-    private readonly List<TextureLoadRequestImpl> entries = [];
+    /// <summary>The latest entry of each name.</summary>
+    private readonly Dictionary<string, TextureLoadRequestImpl> cachedLoadRequests = [];
 
-    public TextureLoadRequestImpl? Find(string name) => entries.FindLast(entry => entry.Name == name);
+    /// <summary>Oldest first. A hit does not move an entry.</summary>
+    private readonly List<TextureLoadRequestImpl> cachedLoadRequestsList = [];
+
+    public TextureLoadRequestImpl? Find(string name) => cachedLoadRequests.GetValueOrDefault(name);
 
     public void Add(TextureLoadRequestImpl request)
     {
         request.Retain();
-        entries.Add(request);
-        while (entries.Count >= MaxCacheElements || entries.Sum(SizeOf) > MaxCacheSize)
+        cachedLoadRequestsList.Add(request);
+        cachedLoadRequests[request.Name] = request;
+        while (cachedLoadRequestsList.Count >= MaxCacheElements || cachedLoadRequestsList.Sum(SizeOf) > MaxCacheSize)
             DropOldest();
     }
 
     public void Flush()
     {
-        while (entries.Count > 0)
+        while (cachedLoadRequestsList.Count > 0)
             DropOldest();
     }
 
@@ -32,7 +36,11 @@ internal sealed class TextureCache
 
     private void DropOldest()
     {
-        entries[0].Release();
-        entries.RemoveAt(0);
+        var oldest = cachedLoadRequestsList[0];
+        cachedLoadRequestsList.RemoveAt(0);
+        // A later entry of the same name keeps its place in the table.
+        if (cachedLoadRequests.GetValueOrDefault(oldest.Name) == oldest)
+            cachedLoadRequests.Remove(oldest.Name);
+        oldest.Release();
     }
 }

@@ -1,7 +1,13 @@
 namespace Tarvelle.Game;
 
 /// <summary>Main thread only, but for the names and <see cref="IsWanted"/>.</summary>
-internal sealed class TextureLoadRequestImpl(string name, string pathName, Quality360 quality) : ITextureLoadRequest
+/// <param name="gone">Called once the last holder has let go.</param>
+internal sealed class TextureLoadRequestImpl(
+    string name,
+    string pathName,
+    Quality360 quality,
+    Action<TextureLoadRequestImpl>? gone = null
+) : ITextureLoadRequest
 {
     private TextureLoaded? callbacks;
     private volatile int refCount;
@@ -31,6 +37,7 @@ internal sealed class TextureLoadRequestImpl(string name, string pathName, Quali
             return;
         Texgure?.DestroyNow();
         (Texgure, callbacks) = (null, null);
+        gone?.Invoke(this);
     }
 
     /// <summary>The request owns the texture from here on.</summary>
