@@ -96,14 +96,14 @@ public sealed partial class AudioManager : Behaviour
     }
 
     /// <summary>
-    /// The sounds are loaded again when next asked for. The ambient loop is decoded to its end first, so that it plays
-    /// on whole once its archive is closed: the store clears the cache at the end of every download, under the update
-    /// screen's own ambient.
+    /// The sounds are loaded again when next asked for. The ambient loop is decoded to its end on a worker, and its own
+    /// stream stays open until then, so that it plays on whole once its archive is closed: the store clears the cache
+    /// at the end of every download, under the update screen's own ambient, and a frame must not wait for the decoding.
     /// </summary>
     public void BeforeClearAudioCacheImpl()
     {
         ClearCachedSounds();
-        CurrentAmbientClip?.TryToDecode();
+        CurrentAmbientClip?.DecodeAhead();
     }
 
     protected override void OnWake() => instances.Add(this);

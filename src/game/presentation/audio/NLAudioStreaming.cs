@@ -20,6 +20,11 @@ public sealed class NLAudioStreaming : IDisposable
     private int totalSamples;
     private volatile Exception? readerException;
 
+    /// <summary>A worker is decoding ahead; a close asked for meanwhile waits for it. Under the lock.</summary>
+    private bool decodingAhead;
+
+    private bool closeOnceDecoded;
+
     /// <summary>The stream's format, as its decoder found it.</summary>
     private WaveFormat wf;
 
@@ -161,14 +166,48 @@ public sealed class NLAudioStreaming : IDisposable
         }
     }
 
-    /// <summary>What was decoded stays playable; the first read beyond it is a decoding error.</summary>
+    /// <summary>
+    /// <see cref="TryToDecode"/> on a worker, so that no frame waits for it. The stream is the clip's own, so a close that
+    /// comes meanwhile is put off until the clip is decoded to its end, and the whole clip plays on after it.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        lock (mthLock)
+        {
+            if (decodingAhead || mp3FileReader is null || samplesDecoded >= totalSamples)
+                return;
+            decodingAhead = true;
+        }
+        BackgroundWork.Run(() =>
+        {
+            try
+            {
+                TryToDecode();
+            }
+            finally
+            {
+                lock (mthLock)
+                {
+                    decodingAhead = false;
+                    if (closeOnceDecoded)
+                        Close();
+                }
+            }
+        });
+    }
+
+    /// <summary>
+    /// What was decoded stays playable; the first read beyond it is a decoding error. While <see cref="DecodeAhead"/>
+    /// runs, the close comes once it is done.
+    /// </summary>
     public void CloseInputStreamAndReader()
     {
         lock (mthLock)
         {
-            mp3FileReader?.Dispose();
-            inputStream?.Dispose();
-            (mp3FileReader, inputStream) = (null, null);
+            if (decodingAhead)
+                closeOnceDecoded = true;
+            else
+                Close();
         }
     }
 
@@ -184,13 +223,24 @@ public sealed class NLAudioStreaming : IDisposable
         }
     }
 
+    /// <summary>Stops a decoding ahead too, at its next chunk.</summary>
     private void Release()
     {
         AudioClip?.DestroyNow();
         AudioClip = null;
-        CloseInputStreamAndReader();
         lock (mthLock)
+        {
+            Close();
             rawBuffer = null;
+        }
+    }
+
+    /// <summary>Call it under the lock.</summary>
+    private void Close()
+    {
+        mp3FileReader?.Dispose();
+        inputStream?.Dispose();
+        (mp3FileReader, inputStream, closeOnceDecoded) = (null, null, false);
     }
 
     /// <summary>Takes the lock a chunk at a time, so that a long move holds up no other thread.</summary>

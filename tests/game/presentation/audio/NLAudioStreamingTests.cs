@@ -67,6 +67,27 @@ public sealed class NLAudioStreamingTests : IDisposable
     }
 
     [Fact]
+    public void Decoding_ahead_spares_the_caller_and_a_close_meanwhile_waits_until_the_whole_clip_is_cached()
+    {
+        using var held = new HeldStream(Stereo);
+        using var ambient = new NLAudioStreaming(held, "ambient");
+        held.Hold();
+
+        ambient.DecodeAhead();
+        ambient.CloseInputStreamAndReader();
+        Assert.True(SpinWait.SpinUntil(() => held.Waiting, TimeSpan.FromSeconds(10)), "Nothing decodes ahead");
+        Assert.True(held.CanRead);
+
+        held.Release();
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        var samples = new float[whole.Length];
+        ambient.PCMReaderCallbackImpl(samples);
+        Assert.Equal(whole, samples);
+        Assert.False(held.CanRead);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void Disposing_warns_first_and_lets_go_of_everything_even_if_a_handler_throws()
     {
         var sound = clip.AudioClip;
@@ -91,6 +112,32 @@ public sealed class NLAudioStreamingTests : IDisposable
 
         Assert.Throws<InvalidDataException>(() => new NLAudioStreaming(page, "page"));
         Assert.False(page.CanRead);
+    }
+
+    /// <summary>Reads made while it is held wait until it is let go.</summary>
+    private sealed class HeldStream(byte[] data) : MemoryStream(data)
+    {
+        private readonly ManualResetEventSlim free = new(true);
+
+        public bool Waiting { get; private set; }
+
+        public void Hold() => free.Reset();
+
+        public void Release() => free.Set();
+
+        // Reads of spans come here too, since this is not a plain memory stream.
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Waiting = !free.IsSet;
+            free.Wait(TimeSpan.FromSeconds(10));
+            return base.Read(buffer, offset, count);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            free.Set();
+        }
     }
 
     private float[] Read(int count)

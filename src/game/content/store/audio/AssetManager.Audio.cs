@@ -53,7 +53,16 @@ public sealed partial class AssetManager
         }
 
         var data = new MemoryStream();
-        var extraction = BackgroundWork.Run(() => archive.Extract(entry, data, AudioData.LargestSound));
+        NLAudioStreaming? clip = null;
+        Exception? opening = null;
+        // Opening reads through the whole sound to find its length, and makes its cache: no frame should wait for that.
+        var extraction = BackgroundWork.Run(() =>
+        {
+            var failed = archive.Extract(entry, data, AudioData.LargestSound);
+            if (failed is null)
+                opening = FileWork.Try(() => clip = new NLAudioStreaming(data, name));
+            return failed;
+        });
         yield return extraction;
         // Whatever the worker met, the caller hears of it: a line that waits for its voice would wait for ever.
         var extracted = extraction.IsFaulted ? extraction.Exception.GetBaseException() : extraction.Result;
@@ -63,8 +72,7 @@ public sealed partial class AssetManager
             yield return GetAudioClip(audioName, loc, callback);
             yield break;
         }
-        NLAudioStreaming? clip = null;
-        var failure = extracted ?? FileWork.Try(() => clip = new NLAudioStreaming(data, name));
+        var failure = extracted ?? opening;
         if (failure is not null)
         {
             data.Dispose();
