@@ -58,18 +58,18 @@ internal static unsafe class BareSphere
 
     /// <summary>
     /// The milliseconds from asking for the picture to having all of it on the device, with no engine between: decoded on
-    /// a worker, then uploaded in strips for as long each frame as the game allows itself, frames coming at that pace.
+    /// a worker while the texture is made, then uploaded in strips for as long each frame as the game allows itself,
+    /// frames coming at that pace.
     /// </summary>
     public static double TimeLoad(GL gl, byte[] file, double frameSeconds)
     {
         var texture = gl.GenTexture();
         var watch = Stopwatch.StartNew();
-        var decoding = Task.Run(() =>
-            SKBitmap.Decode(file, SKBitmap.DecodeBounds(file).WithColorType(SKColorType.Rgba8888))
-        );
+        var bounds = SKBitmap.DecodeBounds(file).WithColorType(SKColorType.Rgba8888);
+        var decoding = Task.Run(() => SKBitmap.Decode(file, bounds));
         var (nextFrame, uploaded) = (TimeSpan.Zero, 0);
-        using var bitmap = WhenDecoded();
-        var (width, height) = (bitmap.Width, bitmap.Height);
+        var (width, height) = (bounds.Width, bounds.Height);
+        // The texture is made while the worker decodes, as the game makes its own between frames meanwhile.
         gl.BindTexture(GLEnum.Texture2D, texture);
         gl.PixelStore(GLEnum.UnpackRowLength, 0);
         gl.TexImage2D(
@@ -83,6 +83,8 @@ internal static unsafe class BareSphere
             GLEnum.UnsignedByte,
             null
         );
+        gl.Finish();
+        using var bitmap = WhenDecoded();
         var rowsAtOnce = Math.Max(1, StripBytes / bitmap.RowBytes);
         while (uploaded < height)
         {
