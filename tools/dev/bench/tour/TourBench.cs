@@ -60,9 +60,12 @@ internal sealed class TourBench : IBenchGroup
         yield return ("frame_ms", steady);
         yield return ("frame_ratio", steady / bare);
 
+        // The first frames after the comparison pay for its clean-up (a compacting collection, and the driver giving
+        // back its copy of the picture), which no player meets: the walks begin from a game at rest.
+        run.KeepsPace = true;
+        run.RunFor(RestSeconds);
         List<double> frames = [];
         run.FrameDrawn += frames.Add;
-        run.KeepsPace = true;
         var walker = new TourWalker(run);
         for (var move = 0; move < Arrivals; move++)
         {
