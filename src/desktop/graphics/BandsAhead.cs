@@ -15,10 +15,18 @@ internal sealed class BandsAhead
     private long makeTicks = Stopwatch.Frequency / 500;
 
     /// <summary>
+    /// Spells between frames in a row that were too short to make a band. One late frame shortens the spell after it;
+    /// were the next frame to make a band itself, it would be late in turn.
+    /// </summary>
+    private int shortSpells;
+
+    /// <summary>
     /// Set while the time between frames is long enough to make a band, so that frames leave the making to it. Frames
-    /// that come too close together make the bands themselves, or pictures would never arrive.
+    /// that come too close together for a quarter of a second make the bands themselves, or pictures would never arrive.
     /// </summary>
     public bool MakesBetweenFrames { get; private set; }
+
+    private const int ShortSpellsBorne = 15;
 
     /// <summary>As a frame begins: the time before it has been used, or not offered.</summary>
     public void EndSpareTime() => MakesBetweenFrames = false;
@@ -30,7 +38,8 @@ internal sealed class BandsAhead
     /// <summary>Makes bands, the oldest picture's first, while each is likely to be done before the timestamp.</summary>
     public void MakeUntil(long until)
     {
-        MakesBetweenFrames = Stopwatch.GetTimestamp() + makeTicks <= until;
+        shortSpells = Stopwatch.GetTimestamp() + makeTicks <= until ? 0 : shortSpells + 1;
+        MakesBetweenFrames = shortSpells <= ShortSpellsBorne;
         while (pictures.Count > 0)
         {
             var start = Stopwatch.GetTimestamp();

@@ -44,7 +44,8 @@ internal sealed class RetiredTextures(GL gl)
     /// <summary>Deletes while each is likely to be done before the stopwatch timestamp.</summary>
     public void DeleteUntil(long until)
     {
-        hadSpareTime = true;
+        // A frame that came late is handed no time, and still deletes its few.
+        hadSpareTime = until > Stopwatch.GetTimestamp();
         while (names.Count > 0)
         {
             var start = Stopwatch.GetTimestamp();

@@ -27,13 +27,13 @@ public static class Drawing
 
     /// <summary>
     /// Hands the device the time that is left until the next frame is due, for work that would otherwise weigh on a
-    /// frame. It may overrun by a little: the caller keeps a margin.
+    /// frame. It may overrun by a little: the caller keeps a margin. A frame that is late already is handed none, so that
+    /// the device learns how short the time between frames has become.
     /// </summary>
-    public static void UseSpareTime(TimeSpan spare)
-    {
-        if (spare > TimeSpan.Zero)
-            ActiveDevice?.WorkAhead(Stopwatch.GetTimestamp() + (long)(spare.TotalSeconds * Stopwatch.Frequency));
-    }
+    public static void UseSpareTime(TimeSpan spare) =>
+        ActiveDevice?.WorkAhead(
+            Stopwatch.GetTimestamp() + (long)(Math.Max(0, spare.TotalSeconds) * Stopwatch.Frequency)
+        );
 
     /// <summary>Has the source drawn every frame until it is removed.</summary>
     public static void Add(IBatchSource source)
