@@ -11,8 +11,11 @@ internal sealed class BandsAhead
 {
     private readonly List<GlTexture> pictures = [];
 
-    /// <summary>What making one band took lately, in stopwatch ticks, so that none is begun too late to end in time.</summary>
-    private long makeTicks = Stopwatch.Frequency / 500;
+    /// <summary>The making of one band each, none begun too late to end in time.</summary>
+    private readonly TimedSteps making = new(Stopwatch.Frequency / 500);
+
+    /// <summary>Made once, so that a frame's time between frames allocates nothing.</summary>
+    private Func<bool>? makeOne;
 
     /// <summary>
     /// Spells between frames in a row that were too short to make a band. One late frame shortens the spell after it;
@@ -38,21 +41,20 @@ internal sealed class BandsAhead
     /// <summary>Makes bands, the oldest picture's first, while each is likely to be done before the timestamp.</summary>
     public void MakeUntil(long until)
     {
-        shortSpells = Stopwatch.GetTimestamp() + makeTicks <= until ? 0 : shortSpells + 1;
+        shortSpells = making.Fits(until) ? 0 : shortSpells + 1;
         MakesBetweenFrames = shortSpells <= ShortSpellsBorne;
+        making.RunUntil(until, makeOne ??= MakeOneBand);
+    }
+
+    /// <summary>False once no picture has a band left to make.</summary>
+    private bool MakeOneBand()
+    {
         while (pictures.Count > 0)
         {
-            var start = Stopwatch.GetTimestamp();
-            if (start + makeTicks > until)
-                return;
-            if (!pictures[0].MakeNextBand())
-            {
-                pictures.RemoveAt(0);
-                continue;
-            }
-            var took = Stopwatch.GetTimestamp() - start;
-            // Quick to learn that it got slower, slow to believe that it got faster.
-            makeTicks = Math.Max(took, makeTicks - (makeTicks - took) / 4);
+            if (pictures[0].MakeNextBand())
+                return true;
+            pictures.RemoveAt(0);
         }
+        return false;
     }
 }

@@ -18,8 +18,11 @@ internal sealed class RetiredTextures(GL gl)
 
     private readonly Queue<uint> names = new();
 
-    /// <summary>What deleting one took lately, in stopwatch ticks.</summary>
-    private long deleteTicks = Stopwatch.Frequency / 2000;
+    /// <summary>The deleting of one each.</summary>
+    private readonly TimedSteps deleting = new(Stopwatch.Frequency / 2000);
+
+    /// <summary>Made once, so that a frame's time between frames allocates nothing.</summary>
+    private Func<bool>? deleteOne;
 
     /// <summary>Set when the time between frames has been offered since the last frame began.</summary>
     private bool hadSpareTime;
@@ -46,15 +49,16 @@ internal sealed class RetiredTextures(GL gl)
     {
         // A frame that came late is handed no time, and still deletes its few.
         hadSpareTime = until > Stopwatch.GetTimestamp();
-        while (names.Count > 0)
-        {
-            var start = Stopwatch.GetTimestamp();
-            if (start + deleteTicks > until)
-                return;
-            Delete(1);
-            var took = Stopwatch.GetTimestamp() - start;
-            deleteTicks = Math.Max(took, deleteTicks - (deleteTicks - took) / 4);
-        }
+        deleting.RunUntil(until, deleteOne ??= DeleteOne);
+    }
+
+    /// <summary>False once none is left.</summary>
+    private bool DeleteOne()
+    {
+        if (names.Count == 0)
+            return false;
+        Delete(1);
+        return true;
     }
 
     public void DeleteAll() => Delete(names.Count);
