@@ -12,7 +12,7 @@ public sealed class VideoConnect : VeskBehaviourInject
     /// <summary>Shown until the first frame comes, in place of black.</summary>
     public Texture? firstFrameTex;
 
-    /// <summary>Also raised when the video breaks off, so that nobody waits for ever.</summary>
+    /// <summary>Also raised when the video breaks off or has no file, so that nobody waits for ever.</summary>
     public EventList onVideoEnd = new();
 
     private VideoPlayback videoPlayer = null!;
@@ -75,7 +75,10 @@ public sealed class VideoConnect : VeskBehaviourInject
             videoPlayer.FilePath = videoPath;
     }
 
-    /// <summary>Switches the ambient whether or not the video starts. A disabled component plays when next enabled.</summary>
+    /// <summary>
+    /// Switches the ambient whether or not the video starts. A disabled component plays when next enabled; one without
+    /// its file ends at once.
+    /// </summary>
     public void PlayVideo(bool skipEnableCheck)
     {
         var isDna = videoName.StartsWith("loop_dna", StringComparison.OrdinalIgnoreCase);
@@ -87,8 +90,13 @@ public sealed class VideoConnect : VeskBehaviourInject
             playOnEnable = true;
             return;
         }
+        // Without its file the video has nothing to show: it ends at once, as one that breaks off does, so that no
+        // screen waits on black for the player to skip what was never there.
         if (!IsVideoExist)
+        {
+            onVideoEnd.Invoke();
             return;
+        }
 
         PaintFirstFrame();
         StopListening();

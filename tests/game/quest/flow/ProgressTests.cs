@@ -123,23 +123,35 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Theory]
-    [InlineData("damaged")]
-    [InlineData("missing")]
-    public void A_closing_video_that_cannot_play_leads_to_the_thanks_and_is_not_reported_as_skipped(string fault)
+    [InlineData("portal.mp4", "Portal", "damaged")]
+    [InlineData("portal.mp4", "Portal", "missing")]
+    [InlineData("outro.mp4", "Final", "damaged")]
+    [InlineData("outro.mp4", "Final", "missing")]
+    public void A_video_of_the_ending_that_cannot_play_leads_on_and_is_not_reported_as_skipped(
+        string video,
+        string level,
+        string fault
+    )
     {
         using var game = TestGame.OnMap(new PlayPlan { Skips = true }, "Node27");
-        var outro = AssetManager.GetLocalFilePath("outro.mp4");
+        var file = AssetManager.GetLocalFilePath(video);
         if (fault == "damaged")
-            File.WriteAllText(outro, "damaged");
+            File.WriteAllText(file, "damaged");
         else
-            File.Delete(outro);
+            File.Delete(file);
 
-        game.PlayTo("SkipPortal");
-        game.RunUntil(State.Laboratory);
-        game.Await("PlayAgain");
+        game.Player.PlayUntil(() => game.State is State.FinalRewardFound or State.Laboratory);
+        // From here on nothing is touched, so no skip button is pressed.
+        game.Run.RunUntil(() =>
+            game.Run.Reported().Any(each => each.StartsWith($"Level_{level}_", StringComparison.Ordinal))
+        );
+        if (level == "Final")
+            game.Await("PlayAgain");
+        else
+            game.RunUntil(State.Laboratory);
 
-        Assert.Equal("Level_Final_Completed", game.Run.Reported()[^1]);
-        Assert.DoesNotContain("Level_Final_Skipped", game.Run.Reported());
+        Assert.Contains($"Level_{level}_Completed", game.Run.Reported());
+        Assert.DoesNotContain($"Level_{level}_Skipped", game.Run.Reported());
     }
 
     [Fact]
