@@ -131,6 +131,20 @@ public sealed class MapTests
         Assert.Equal(State.Map, game.State);
     }
 
+    [Fact]
+    public void A_second_look_at_the_shown_map_during_the_pause_before_a_stage_starts_by_itself_lets_it_start()
+    {
+        using var game = TestGame.Returning(AtTheMuseum, "Node14.1");
+        PlayToTheMapShowing(game, "Node14.1");
+
+        // What the flow does when it comes back to the map while the map is shown, as after a prompt retry of a
+        // failed download.
+        Map.CheckLogicProcessingConditions(false);
+
+        game.Run.RunUntil(() => game.State == State.PuzzleSearch, 5);
+        Assert.Empty(game.Run.Errors);
+    }
+
     /// <summary>Until the map shows the stage's button, before the cover over it is lifted.</summary>
     private static void PlayToTheMapShowing(TestGame game, string stage) =>
         game.Player.PlayUntil(() =>

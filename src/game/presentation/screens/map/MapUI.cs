@@ -97,7 +97,10 @@ public sealed partial class MapUI : VeskBehaviourInject
 
     private void BuildMap(bool shouldNotPlayAnimation)
     {
-        StopAllRoutines();
+        // What was under way for another quest is no longer wanted. For this quest only a stage's start by itself can
+        // be pending here, since a rebuild waits for its story: that start still comes.
+        if (Quests?.CurrentQuest != quest)
+            StopAllRoutines();
         isAfterCompleteStage = false;
         SetBlockPanelVisible(true);
         ARButton.SetActive(false);
