@@ -117,9 +117,7 @@ internal static class MapScreen
         var ring = map.DNAPanel.Gauge("Gauge", 48);
         map.samplesAnimator = SampleIcon.Build(ring.SceneObject.Parent!.Box("Sample").Fill(new(9)));
         map.DNAPanel.Text("Title", "#samples", TextStyle.Body).Wraps = false;
-        var count = map.DNAPanel.Value("Count", TextStyle.Strong.In(Palette.Amber));
-        count.Wraps = false;
-        map.Slider = map.DNAPanel.Add<CircleSliderChange>(gauge => (gauge.Slider, gauge.count) = (ring, count));
+        map.Slider = map.DNAPanel.Add<CircleSliderChange>(gauge => gauge.Slider = ring);
     }
 
     /// <summary>What the narrator's commands show above the cover.</summary>

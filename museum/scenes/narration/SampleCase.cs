@@ -32,11 +32,11 @@ public static class SampleCase
     private static CircleSliderChange Counter(SceneObject root)
     {
         var pill = root.Shape("ItemPanelNew", Media.Pill, Palette.Glass).SceneObject;
-        pill.At(Anchor.TopRight, -Boxes.Margin, -Boxes.Margin, 128, Buttons.Height).AsRow(8, new(8, 0, 14, 0));
+        pill.At(Anchor.TopRight, -Boxes.Margin, -Boxes.Margin, Buttons.Height, Buttons.Height)
+            .AsRow(0, new(7, 0, 7, 0));
         var gauge = pill.Gauge("Gauge", 42);
         gauge.SceneObject.Icon("flask", 22, Palette.Parchment);
-        var count = pill.Value("Count", TextStyle.Strong).Sized(54, 32);
-        return pill.Add<CircleSliderChange>(counter => (counter.Slider, counter.count) = (gauge, count));
+        return pill.Add<CircleSliderChange>(counter => counter.Slider = gauge);
     }
 
     private static AddItemUI NewSample(InventoryPanelUI panel)

@@ -22,7 +22,7 @@ public sealed class MapTests
             [("Node4", true), ("Node5", false), ("Puzzle", false)],
             pins.Select(pin => (pin.Name, Hands.CanClick(pin.Name)))
         );
-        Assert.Equal("3/28", Map.Slider!.count!.Text);
+        Assert.Equal((3, 28, 3f / 28), (Map.Slider!.val, Map.Slider.maxval, Map.Slider.Slider.FillAmount));
     }
 
     [Fact]
