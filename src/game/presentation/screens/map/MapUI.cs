@@ -37,6 +37,12 @@ public sealed partial class MapUI : VeskBehaviourInject
     public SpriteAnimationScript? samplesAnimator;
     public SceneObject? InventoryPanel;
 
+    // Filled when the map wakes, as it is for every injected screen; the map's own code has no text to translate.
+#pragma warning disable CS0414
+    [Inject]
+    private readonly Localization localization = null!;
+#pragma warning restore CS0414
+
     [Inject]
     private UpdateManager updateManager = null!;
 
@@ -160,16 +166,17 @@ public sealed partial class MapUI : VeskBehaviourInject
     }
 
     /// <summary>The way in opens every look at the map until a stage is solved, and the way to a new map until its first is.</summary>
-    private (int Picture, string Clip, string? Sound) ChooseOpening()
+    private (int Picture, string Clip, bool Sound) ChooseOpening()
     {
         if (Quests?.mainQuestBrunch is { isNew: true })
-            return (mapsObjects.Count - 1, OpenClip, "map_sound1");
+            return (mapsObjects.Count - 1, OpenClip, true);
         if (quest is { isNew: true } && Quests?.PrevQuest is { } previous && previous.mapIdx != quest.mapIdx)
-            return (previous.mapIdx, NextMapClip, "map_sound2");
-        return (quest?.mapIdx ?? 0, OpenClip, null);
+            return (previous.mapIdx, NextMapClip, true);
+        return (quest?.mapIdx ?? 0, OpenClip, false);
     }
 
-    private void PlayMapClip(string clipName, string? sound)
+    /// <param name="animsound">Whether the clip's own sound goes with it.</param>
+    private void PlayMapClip(string clipName, bool animsound)
     {
         if (CommonConstant.MapUIOnceAnimations.Contains(clipName) && !playedAnimations.Add(clipName))
         {
@@ -177,7 +184,13 @@ public sealed partial class MapUI : VeskBehaviourInject
             return;
         }
         mapAnimation.Play(clipName);
-        if (sound is not null)
+        var sound = clipName switch
+        {
+            OpenClip => "map_sound1",
+            NextMapClip => "map_sound2",
+            _ => null,
+        };
+        if (animsound && sound is not null)
             AudioManager.Instance?.PlaySound(sound);
     }
 
