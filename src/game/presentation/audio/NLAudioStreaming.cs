@@ -12,6 +12,12 @@ public sealed class NLAudioStreaming : IDisposable
     /// <summary>Guards the decoder, the cache and the indices: position &lt;= samplesDecoded &lt;= totalSamples.</summary>
     private readonly Lock mthLock = new();
 
+    /// <summary>
+    /// Threads that wait for the lock. Loops that take it a chunk at a time give way to them between chunks: the lock is
+    /// not fair, and a loop that takes it again at once would keep the audio thread out until the whole clip is decoded.
+    /// </summary>
+    private int waitingForLock;
+
     private Stream? inputStream;
     private Mp3Decoder? mp3FileReader;
     private float[]? rawBuffer;
@@ -75,7 +81,7 @@ public sealed class NLAudioStreaming : IDisposable
     public void ProcessOpenStream(Stream inputStream, string fileName)
     {
         Release();
-        lock (mthLock)
+        using (Locked())
         {
             FileName = fileName;
             try
@@ -115,7 +121,7 @@ public sealed class NLAudioStreaming : IDisposable
         try
         {
             int toRead;
-            lock (mthLock)
+            using (Locked())
             {
                 if (rawBuffer is null)
                     return;
@@ -138,7 +144,7 @@ public sealed class NLAudioStreaming : IDisposable
     {
         var target = (int)Math.Clamp((long)position * Channels, 0, totalSamples);
         int start;
-        lock (mthLock)
+        using (Locked())
             start = this.position = Math.Min(target, samplesDecoded);
         try
         {
@@ -158,7 +164,8 @@ public sealed class NLAudioStreaming : IDisposable
     {
         try
         {
-            while (readerException is null && DecodeNextChunk()) { }
+            while (readerException is null && DecodeNextChunk())
+                GiveWay();
         }
         catch (Exception exception)
         {
@@ -172,7 +179,7 @@ public sealed class NLAudioStreaming : IDisposable
     /// </summary>
     public void DecodeAhead()
     {
-        lock (mthLock)
+        using (Locked())
         {
             if (decodingAhead || mp3FileReader is null || samplesDecoded >= totalSamples)
                 return;
@@ -186,7 +193,7 @@ public sealed class NLAudioStreaming : IDisposable
             }
             finally
             {
-                lock (mthLock)
+                using (Locked())
                 {
                     decodingAhead = false;
                     if (closeOnceDecoded)
@@ -202,7 +209,7 @@ public sealed class NLAudioStreaming : IDisposable
     /// </summary>
     public void CloseInputStreamAndReader()
     {
-        lock (mthLock)
+        using (Locked())
         {
             if (decodingAhead)
                 closeOnceDecoded = true;
@@ -228,7 +235,7 @@ public sealed class NLAudioStreaming : IDisposable
     {
         AudioClip?.DestroyNow();
         AudioClip = null;
-        lock (mthLock)
+        using (Locked())
         {
             Close();
             rawBuffer = null;
@@ -261,6 +268,7 @@ public sealed class NLAudioStreaming : IDisposable
                 if (position == 0)
                     return;
             }
+            GiveWay();
         }
     }
 
@@ -291,6 +299,27 @@ public sealed class NLAudioStreaming : IDisposable
     {
         reader.Read(rawBuffer.AsSpan(samplesDecoded..end));
         samplesDecoded = end;
+    }
+
+    private Lock.Scope Locked()
+    {
+        Interlocked.Increment(ref waitingForLock);
+        try
+        {
+            return mthLock.EnterScope();
+        }
+        finally
+        {
+            Interlocked.Decrement(ref waitingForLock);
+        }
+    }
+
+    /// <summary>Between two chunks of a loop, out of the lock: lets the threads that wait for it go first.</summary>
+    private void GiveWay()
+    {
+        var spinner = new SpinWait();
+        while (Volatile.Read(ref waitingForLock) > 0)
+            spinner.SpinOnce();
     }
 
     private void Fail(Exception exception)

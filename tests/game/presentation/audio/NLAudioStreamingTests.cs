@@ -88,6 +88,28 @@ public sealed class NLAudioStreamingTests : IDisposable
     }
 
     [Fact]
+    public void A_read_meanwhile_waits_for_one_chunk_of_a_decoding_ahead_not_for_the_whole_clip()
+    {
+        using var held = new HeldStream(TestMedia.Mp3(30, channels: 2));
+        using var ambient = new NLAudioStreaming(held, "ambient");
+        held.Hold();
+        ambient.DecodeAhead();
+        Assert.True(SpinWait.SpinUntil(() => held.Waiting, TimeSpan.FromSeconds(10)), "Nothing decodes ahead");
+
+        var reading = new Thread(() => ambient.PCMReaderCallbackImpl(new float[1024]));
+        reading.Start();
+        Assert.True(
+            SpinWait.SpinUntil(() => reading.ThreadState == ThreadState.WaitSleepJoin, TimeSpan.FromSeconds(10))
+        );
+        // Enough for a chunk, and far too few for the clip: were the decoding not to give way, it would be held with
+        // the lock taken, and the read would wait for as long as the stream holds it.
+        held.Release(reads: 4);
+
+        Assert.True(reading.Join(TimeSpan.FromSeconds(5)), "The read waits for the whole decoding ahead");
+        held.Release();
+    }
+
+    [Fact]
     public void Disposing_warns_first_and_lets_go_of_everything_even_if_a_handler_throws()
     {
         var sound = clip.AudioClip;
@@ -123,13 +145,22 @@ public sealed class NLAudioStreamingTests : IDisposable
 
         public void Hold() => free.Reset();
 
-        public void Release() => free.Set();
+        private int readsLeft = -1;
+
+        /// <summary>Lets reads go on: all of them, or that many before it holds them again.</summary>
+        public void Release(int reads = -1)
+        {
+            readsLeft = reads;
+            free.Set();
+        }
 
         // Reads of spans come here too, since this is not a plain memory stream.
         public override int Read(byte[] buffer, int offset, int count)
         {
             Waiting = !free.IsSet;
             free.Wait(TimeSpan.FromSeconds(10));
+            if (readsLeft > 0 && --readsLeft == 0)
+                free.Reset();
             return base.Read(buffer, offset, count);
         }
 
