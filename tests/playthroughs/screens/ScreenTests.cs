@@ -99,6 +99,7 @@ public sealed class ScreenTests
         Assert.True(Hands.CanClick("SkipOutro"));
         game.Run.RunUntil(() => Hands.CanClick("PlayAgain"));
 
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)), "The events are still being written");
         var events = File.ReadAllLines(Path.Combine(game.Run.DataFolder, "analytics", "engine.jsonl"));
         Assert.All(
             ["Level_Portal_Skipped", "Level_Final_Skipped", "Level_Final_Completed"],

@@ -6,6 +6,13 @@ public sealed class JsonLinesSink(string serviceName) : IAnalyticsSink
     public const string FolderName = "analytics";
 
     private readonly string folder = Path.Combine(App.DataFolder, FolderName);
+    private readonly Lock gate = new();
+
+    /// <summary>
+    /// The lines sent so far, written one after another on a worker: the serializer's first look at a kind of event
+    /// took a frame 30 to 40 milliseconds, and the disk is no business of a frame either.
+    /// </summary>
+    private Task writing = Task.CompletedTask;
 
     public AnalyticsStatus Prepare()
     {
@@ -20,13 +27,21 @@ public sealed class JsonLinesSink(string serviceName) : IAnalyticsSink
         }
     }
 
+    /// <summary>Any thread. The parameters are copied, so the caller may change them afterwards.</summary>
     public void Send(string eventName, IReadOnlyDictionary<string, object?> parameters)
+    {
+        var line = new Line(DateTime.UtcNow, eventName, new OrderedDictionary<string, object?>(parameters));
+        lock (gate)
+            writing = BackgroundWork.Track(writing.ContinueWith(_ => Write(line), TaskScheduler.Default));
+    }
+
+    private void Write(Line line)
     {
         try
         {
-            var line = Json.Serialize(new Line(DateTime.UtcNow, eventName, parameters), prettyPrint: false);
+            var text = Json.Serialize(line, prettyPrint: false);
             Directory.CreateDirectory(folder);
-            File.AppendAllText(Path.Combine(folder, $"{serviceName}.jsonl"), line + "\n");
+            File.AppendAllText(Path.Combine(folder, $"{serviceName}.jsonl"), text + "\n");
         }
         catch (Exception exception)
         {

@@ -37,7 +37,7 @@ public sealed class PuzzleLifeTests : KitScene
         }
 
         Assert.Equal(2, solutions);
-        var events = File.ReadAllLines(Path.Combine(Run.DataFolder, "analytics", "engine.jsonl"));
+        var events = Run.Lines();
         Assert.Single(events, line => line.Contains("Level_Keypad_Restarted", StringComparison.Ordinal));
     }
 
