@@ -6,6 +6,12 @@ namespace Tarvelle.Engine;
 public interface ITimeSource
 {
     double Seconds { get; }
+
+    /// <summary>
+    /// Whether a frame may wait for work in the background, such as a video's decoding, without the wait being seen:
+    /// true of a clock that moves only when stepped, since the wait holds it back as well.
+    /// </summary>
+    bool WaitsForWork => false;
 }
 
 public sealed class WallTime : ITimeSource

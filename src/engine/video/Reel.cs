@@ -8,7 +8,7 @@ namespace Tarvelle.Engine;
 internal sealed class Reel(Func<int, ReadAhead> open, int blocks, double blocksASecond) : IDisposable
 {
     /// <summary>A clock that is stepped can wait for the decoder; the wall clock can't.</summary>
-    private readonly TimeSpan patience = TimeSpan.FromSeconds(Run.Setup.Time is WallTime ? 0 : 20);
+    private static TimeSpan Patience => TimeSpan.FromSeconds(Run.Setup.Time.WaitsForWork ? 20 : 0);
 
     private ReadAhead? nextLap;
 
@@ -31,7 +31,7 @@ internal sealed class Reel(Func<int, ReadAhead> open, int blocks, double blocksA
         }
         if (loop && block >= blocks - blocksASecond)
             nextLap ??= open(0);
-        Reader.Want(block, patience);
+        Reader.Want(block, Patience);
         return Reader;
     }
 

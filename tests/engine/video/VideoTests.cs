@@ -78,6 +78,23 @@ public sealed class VideoTests : IDisposable
         }
     }
 
+    [Fact]
+    public void At_a_windows_pace_frames_go_on_while_the_decoder_is_slow_to_start()
+    {
+        using var run = new TestRun(new() { Draws = true, Adjust = setup => setup with { Video = decoder } });
+        run.KeepsPace = true;
+        decoder.Starting.Reset();
+        var video = Play(file);
+        video.Target = new TargetTexture(8, 8);
+
+        run.Step(10);
+        Assert.Equal((8, "prepared started"), (video.Target.Width, string.Join(' ', events)));
+
+        decoder.Starting.Set();
+        run.RunUntil(() => video.Target.Width == 64, seconds: 10);
+        Assert.Empty(run.Errors);
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("cut")]
@@ -170,8 +187,14 @@ public sealed class VideoTests : IDisposable
 
         public string? Obstacle => Inner.Obstacle;
 
-        public Stream OpenPictures(string path, VideoFacts facts, int firstFrame) =>
-            Count(Inner.OpenPictures(path, facts, firstFrame));
+        /// <summary>Pictures begin to come only once it is set.</summary>
+        public ManualResetEventSlim Starting { get; } = new(true);
+
+        public Stream OpenPictures(string path, VideoFacts facts, int firstFrame)
+        {
+            Starting.Wait(TimeSpan.FromSeconds(30));
+            return Count(Inner.OpenPictures(path, facts, firstFrame));
+        }
 
         public Stream OpenSound(string path, int track, double fromSeconds) =>
             Count(Inner.OpenSound(path, track, fromSeconds));

@@ -25,7 +25,11 @@ public sealed partial class TestRun
     /// Set, frames come one each <see cref="FrameTime"/> by the wall clock, as in a window, and none waits for background
     /// work. For measuring what a player sees.
     /// </summary>
-    public bool KeepsPace { get; set; }
+    public bool KeepsPace
+    {
+        get;
+        set => time.WaitsForWork = !(field = value);
+    }
 
     /// <summary>
     /// After each frame of <see cref="Step"/>: the milliseconds that it took to run and draw, waiting aside. Keeping pace,
