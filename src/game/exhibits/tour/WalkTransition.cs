@@ -54,10 +54,11 @@ public sealed class WalkTransition : TimeBasedTransition
         veil.SharedMaterial!.MainTexture =
             to.Get<MRTourItemTextureLoader>()?.TextureLoadRequest?.Texgure
             ?? to.Get<ISingleTexturePanoRenderer>()?.texture;
-        veil.SharedMaterial.Color = Color.White with
-        {
-            A = Maths.SmoothStep(0, 1, Maths.InverseLerp(0.15f, VeiledAt, progress)),
-        };
+        var opacity = Maths.SmoothStep(0, 1, Maths.InverseLerp(0.15f, VeiledAt, progress));
+        veil.SharedMaterial.Color = Color.White with { A = opacity };
+        // A panorama that nothing of shows is not drawn: drawing two costs a frame about twice as much as one.
+        veil.Enabled = opacity > 0;
+        from.panoRenderer?.ShowMesh(progress < VeiledAt);
         // Nothing of the old panorama shows through any more, and its picture is a large share of all memory.
         if (progress >= VeiledAt)
             from.Get<MRTourItemTextureLoader>()?.LetGo();
@@ -71,6 +72,7 @@ public sealed class WalkTransition : TimeBasedTransition
         if (walk is not { Veil: var veil } || !veil.Exists())
             return;
         Shift(walk.From, Vector3.Zero);
+        walk.From.panoRenderer?.ShowMesh(true);
         veil.SharedMaterial?.DestroyNow();
         veil.SceneObject.DestroyNow();
     }

@@ -28,6 +28,13 @@ public abstract partial class PanoRenderer : Behaviour
 
     public bool hasMesh => meshRenderer.Exists();
 
+    /// <summary>Draws the mesh, or leaves it out while something else hides it. It takes the pointer's hits either way.</summary>
+    public void ShowMesh(bool shown)
+    {
+        if (meshRenderer.IfExists() is { } renderer)
+            renderer.Enabled = shown;
+    }
+
     /// <summary>Copied in place of making a material from <see cref="shader"/>.</summary>
     [Authored]
     public Material? defaultMaterial
