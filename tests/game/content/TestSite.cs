@@ -63,6 +63,14 @@ internal sealed class TestSite : IDisposable
     public void Serve(string text, params string[] names) =>
         Put(ContentFolder.OnServer(folder["server"], version), text, names);
 
+    /// <summary>Publishes a file of that many bytes, which takes a while to prove once it is in the cache.</summary>
+    public void ServeLarge(string name, int bytes)
+    {
+        var content = ContentFolder.OnServer(folder["server"], version);
+        content.Add(name, new byte[bytes]);
+        content.Publish(version);
+    }
+
     /// <summary>Does what the start-up screen does, without waiting for the validator.</summary>
     public void Start()
     {

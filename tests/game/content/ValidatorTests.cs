@@ -86,6 +86,27 @@ public sealed class ValidatorTests : IDisposable
     }
 
     [Fact]
+    public void A_pass_overtaken_by_a_change_of_quality_does_not_answer_for_the_new_one()
+    {
+        site.ServeLarge("pano_360_normal.zip", 48 << 20);
+        Store.ContentTags = [AssetTags.Pano360Normal];
+        Assert.Null(site.Update());
+
+        // The player picks another quality while the check for the old one is proving the tour's pictures.
+        Validator.ExternalRequestUpdateInformation();
+        site.Run.RunUntil(() => Store.RemoteContentDesc is null);
+        while (Store.RemoteContentDesc is null)
+            site.Run.StepWithoutWaiting();
+        site.Run.StepWithoutWaiting();
+        Store.ContentTags = [AssetTags.Pano360Hight];
+        Validator.ExternalRequestUpdateInformation();
+        List<string> answer = [];
+        site.Run.Finish(Validator.GetUpdateState(_ => answer = [.. Missing]));
+
+        Assert.Equal(["pano_360_hight.zip"], answer);
+    }
+
+    [Fact]
     public void A_stalled_pass_does_not_hold_up_the_next()
     {
         site.Server.Fail(1, Fault.Stall);

@@ -96,6 +96,8 @@ public sealed class AssetManagerValidator : Behaviour
         if (!shouldUpdateValidationInformation)
             return;
         shouldUpdateValidationInformation = false;
+        // A pass left to run would answer the waiters of this one: with the list of a quality that the player has
+        // just given up, when it was still proving the cache as the choice changed.
         pass?.Stop();
         OnRequestdDataSizeChanged?.Invoke();
         (missingContent, gotValidResult, errorMessage) = (null, false, "");
