@@ -38,11 +38,17 @@ public class AppConfigTests
         AppConfig.LanguageId = "ru";
         AppConfig.Language = "Latin";
         AppConfig.AudioLanguage = "en";
-        Assert.Equal(("Russian", "ru", 0), (AppConfig.Language, AppConfig.LanguageId, audioChanges));
+        Assert.Equal(
+            ("Russian", "ru", "ru", 0),
+            (AppConfig.Language, AppConfig.LanguageId, AppConfig.languageId, audioChanges)
+        );
 
         AppConfig.LanguageId = "de";
         AppConfig.AudioLanguage = "ru";
-        Assert.Equal(("English", "en", 1), (AppConfig.Language, AppConfig.LanguageId, audioChanges));
+        Assert.Equal(
+            ("English", "en", "en", 1),
+            (AppConfig.Language, AppConfig.LanguageId, AppConfig.languageId, audioChanges)
+        );
         Assert.Contains("Can't find language id de", Assert.Single(run.Errors));
     }
 

@@ -12,6 +12,9 @@ public static partial class AppConfig
 
     public static event Action? OnAudioLanguageChanged;
 
+    /// <summary>The last language id asked for, or "en" in place of one that is not on offer.</summary>
+    public static string? languageId { get; private set; }
+
     /// <summary>The interface language's name, such as "English". An unknown one gives way to the current one.</summary>
     public static string? Language
     {
@@ -50,6 +53,7 @@ public static partial class AppConfig
             var match = localization.Languages.FirstOrDefault(language => language.shortName == value);
             if (match is null)
                 Log.Error($"Can't find language id {value}");
+            languageId = match is null ? EnglishId : value;
             Language = match?.name ?? EnglishName;
         }
     }

@@ -102,6 +102,9 @@ public static partial class AppConfig
         InitStatwick();
     }
 
+    /// <summary>The second analytics service, once it has reported ready. Written once, off the main thread.</summary>
+    public static IAnalyticsSink? app { get; private set; }
+
     /// <summary>Gets the second analytics service ready, off the main thread. Events are sent whatever comes of it.</summary>
     public static void InitStatwick()
     {
@@ -110,6 +113,8 @@ public static partial class AppConfig
         {
             if (service.Prepare() is not AnalyticsStatus.Available and var status)
                 Log.Error($"Could not resolve all Statwick dependencies: {status}");
+            else
+                app = service;
         });
     }
 

@@ -40,6 +40,9 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
     /// <summary>By holder; null for an empty one.</summary>
     public IReadOnlyList<Transform?> Pieces => pieces;
 
+    /// <summary>The pieces' overlap flags, in the order of their holders; empty holders have none.</summary>
+    public IReadOnlyList<GearLogicCheckCollision_Rk> pGearOnTriggerList { get; private set; } = [];
+
     private protected abstract string FixedTag { get; }
 
     public DragAndDrop_Rk dragAndDrop => field ??= Require<DragAndDrop_Rk>();
@@ -89,6 +92,12 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
     {
         rule = Rule;
         pieces = [.. Holders.Select(holder => holder.Children is [var piece, ..] ? piece.Transform : null)];
+        pGearOnTriggerList =
+        [
+            .. pieces
+                .Select(piece => piece?.SceneObject.Get<GearLogicCheckCollision_Rk>())
+                .OfType<GearLogicCheckCollision_Rk>(),
+        ];
         places = new int[pieces.Length];
         for (var i = 0; i < Axes.Count; i++)
         {
