@@ -40,6 +40,12 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
 
     private static RV_GlobalPuzzleManager_Rk Manager => RV_GlobalPuzzleManager_Rk.instance!;
 
+    /// <summary>
+    /// The gamepad's reticule, which the kit's manager finds on the player's canvas. Without one a gamepad picks pieces
+    /// as a finger does.
+    /// </summary>
+    public Transform? ReticuleJoystick => RV_GlobalPuzzleManager_Rk.instance?.JoystickReticule?.Transform;
+
     private static RV_DragAndDropParent_Rk? Hand => Manager.Hand;
 
     /// <summary>The reticule, in the mode that aims with it.</summary>
