@@ -5,13 +5,29 @@ namespace Tarvelle.Engine;
 /// <summary>A bundle on its way. It ends with either a <see cref="Bundle"/> or an <see cref="Error"/>.</summary>
 public sealed class BundleRequest : IPending
 {
-    /// <summary>Of each frame's time, in milliseconds, spent building the objects, so that a large bundle leaves the window alive.</summary>
+    /// <summary>
+    /// Of each frame's time, in milliseconds, spent building the objects when nothing builds them between frames, so that
+    /// a large bundle leaves the window alive.
+    /// </summary>
     private const double BuildMilliseconds = 25;
+
+    /// <summary>The share of a frame while the time between frames builds too: enough to go on if that time is short.</summary>
+    private const double ShareMilliseconds = 2;
+
+    /// <summary>The requests whose objects are being built and that are still asked about, oldest first.</summary>
+    private static readonly List<BundleRequest> Building = [];
+
+    /// <summary>What a step of building takes lately, in stopwatch ticks: quick to grow, slow to shrink.</summary>
+    private static long stepTicks = Stopwatch.Frequency / 1000;
+
+    /// <summary>The frame after which the time between frames was last offered.</summary>
+    private static long offeredAfterFrame = -1;
 
     private readonly string path;
     private Task<MemoryStream>? reading;
     private IEnumerator<Bundle?>? building;
     private long builtInFrame = -1;
+    private long askedInFrame;
 
     internal BundleRequest(string path)
     {
@@ -19,15 +35,25 @@ public sealed class BundleRequest : IPending
         reading = BackgroundWork.Run(() => Bundle.ReadBody(path));
     }
 
-    /// <summary>Main thread only: the objects are built by the calls that find the file read, a share in each frame.</summary>
+    /// <summary>
+    /// Main thread only: the objects are built by the calls that find the file read, a share in each frame, and between
+    /// frames for as long as it is asked about in each.
+    /// </summary>
     public bool IsDone
     {
         get
         {
+            askedInFrame = Clock.FrameCount;
             if (reading is { IsCompleted: true } read)
                 Start(read);
             if (building is not null && builtInFrame != Clock.FrameCount)
-                Build();
+            {
+                builtInFrame = Clock.FrameCount;
+                if (!Building.Contains(this))
+                    Building.Add(this);
+                var share = offeredAfterFrame >= Clock.FrameCount - 1 ? ShareMilliseconds : BuildMilliseconds;
+                Build(Stopwatch.GetTimestamp() + (long)(share * Stopwatch.Frequency / 1000), atLeastOneStep: true);
+            }
             return reading is null && building is null;
         }
     }
@@ -35,6 +61,18 @@ public sealed class BundleRequest : IPending
     public Bundle? Bundle { get; private set; }
 
     public string? Error { get; private set; }
+
+    /// <summary>
+    /// Between frames, on the main thread: builds the objects of the bundles that are asked about, while each step is
+    /// likely to end before the stopwatch timestamp. One that nobody asks about any more is left alone.
+    /// </summary>
+    internal static void BuildUntil(long until)
+    {
+        offeredAfterFrame = Clock.FrameCount;
+        Building.RemoveAll(request => request.building is null || request.askedInFrame < Clock.FrameCount);
+        while (Building.Count > 0 && Stopwatch.GetTimestamp() + stepTicks <= until)
+            Building[0].Build(until, atLeastOneStep: false);
+    }
 
     private void Start(Task<MemoryStream> read)
     {
@@ -49,27 +87,31 @@ public sealed class BundleRequest : IPending
         }
     }
 
-    private void Build()
+    /// <summary>Builds until the stopwatch timestamp, not beginning a step that is unlikely to end by then.</summary>
+    private void Build(long until, bool atLeastOneStep)
     {
-        builtInFrame = Clock.FrameCount;
-        var started = Stopwatch.GetTimestamp();
         try
         {
-            while (building!.MoveNext())
+            var ended = false;
+            while (!ended && (atLeastOneStep || Stopwatch.GetTimestamp() + stepTicks <= until))
             {
-                if (building.Current is { } bundle)
-                {
-                    (Bundle, building) = (bundle, null);
-                    return;
-                }
-                if (Stopwatch.GetElapsedTime(started).TotalMilliseconds > BuildMilliseconds)
-                    return;
+                atLeastOneStep = false;
+                var started = Stopwatch.GetTimestamp();
+                var more = building!.MoveNext();
+                var took = Stopwatch.GetTimestamp() - started;
+                stepTicks = Math.Max(took, stepTicks - (stepTicks - took) / 4);
+                // The last step gives the bundle; an end without one gives none.
+                ended = !more || building.Current is not null;
+                Bundle = more ? building.Current : null;
             }
+            if (!ended)
+                return;
         }
         catch (BundleException exception)
         {
             Error = exception.Message;
         }
         building = null;
+        Building.Remove(this);
     }
 }

@@ -26,14 +26,18 @@ public static class Drawing
     internal static IGraphicsDevice? ActiveDevice => Paused ? null : Device;
 
     /// <summary>
-    /// Hands the device the time that is left until the next frame is due, for work that would otherwise weigh on a
-    /// frame. It may overrun by a little: the caller keeps a margin. A frame that is late already is handed none, so that
-    /// the device learns how short the time between frames has become.
+    /// Hands the time that is left until the next frame is due to work that would otherwise weigh on a frame: the
+    /// device's first, then the building of bundles on their way. It may overrun by a little: the caller keeps a
+    /// margin. A frame that is late already is handed none, so that the device learns how short the time between
+    /// frames has become.
     /// </summary>
-    public static void UseSpareTime(TimeSpan spare) =>
-        ActiveDevice?.WorkAhead(
-            Stopwatch.GetTimestamp() + (long)(Math.Max(0, spare.TotalSeconds) * Stopwatch.Frequency)
-        );
+    public static void UseSpareTime(TimeSpan spare)
+    {
+        var until = Stopwatch.GetTimestamp() + (long)(Math.Max(0, spare.TotalSeconds) * Stopwatch.Frequency);
+        ActiveDevice?.WorkAhead(until);
+        // What the device leaves goes to the objects of bundles on their way, with or without a device.
+        BundleRequest.BuildUntil(until);
+    }
 
     /// <summary>Has the source drawn every frame until it is removed.</summary>
     public static void Add(IBatchSource source)

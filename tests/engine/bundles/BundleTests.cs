@@ -33,6 +33,28 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void The_time_between_frames_builds_the_bundles_that_are_waited_for_and_leaves_the_others()
+    {
+        // So many assets that a frame's share of the building makes only some of them.
+        BundleWriter.Write(
+            File,
+            Enumerable.Range(0, 50_000).Select(i => new TextFile { Name = $"{i}", Text = "A whale" })
+        );
+        var (waited, forgotten) = (Bundle.LoadAsync(File), Bundle.LoadAsync(File));
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Drawing.UseSpareTime(TimeSpan.Zero);
+        run.Step();
+        Assert.Equal((false, false), (waited.IsDone, forgotten.IsDone));
+
+        run.Step();
+        Assert.False(waited.IsDone);
+        Drawing.UseSpareTime(TimeSpan.FromSeconds(10));
+
+        Assert.Equal((true, "49999"), (waited.IsDone, waited.Bundle!.Get<TextFile>("49999")?.Name));
+        Assert.False(forgotten.IsDone);
+    }
+
+    [Fact]
     public void The_same_content_gives_the_same_bytes() =>
         Assert.Equal(BundleWriter.ToBytes("a", Cabinet()), BundleWriter.ToBytes("a", Cabinet()));
 
