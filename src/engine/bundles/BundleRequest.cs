@@ -11,8 +11,8 @@ public sealed class BundleRequest : IPending
     /// </summary>
     private const double BuildMilliseconds = 25;
 
-    /// <summary>The share of a frame while the time between frames builds too: enough to go on if that time is short.</summary>
-    private const double ShareMilliseconds = 2;
+    /// <summary>The share of a frame that keeps frames even: enough to go on if the time between frames is short.</summary>
+    private const double EvenShareMilliseconds = 2;
 
     /// <summary>The requests whose objects are being built and that are still asked about, oldest first.</summary>
     private static readonly List<BundleRequest> Building = [];
@@ -39,6 +39,13 @@ public sealed class BundleRequest : IPending
     /// Main thread only: the objects are built by the calls that find the file read, a share in each frame, and between
     /// frames for as long as it is asked about in each.
     /// </summary>
+    /// <summary>
+    /// While set, and the time between frames is offered, a frame takes only a small share of the building and leaves the
+    /// rest to that time, so that frames stay even while the player watches; unset, bundles are built sooner, for a
+    /// screen where only the wait counts. Either way the time between frames builds too.
+    /// </summary>
+    public static bool KeepsFramesEven { get; set; }
+
     public bool IsDone
     {
         get
@@ -51,7 +58,8 @@ public sealed class BundleRequest : IPending
                 builtInFrame = Clock.FrameCount;
                 if (!Building.Contains(this))
                     Building.Add(this);
-                var share = offeredAfterFrame >= Clock.FrameCount - 1 ? ShareMilliseconds : BuildMilliseconds;
+                var even = KeepsFramesEven && offeredAfterFrame >= Clock.FrameCount - 1;
+                var share = even ? EvenShareMilliseconds : BuildMilliseconds;
                 Build(Stopwatch.GetTimestamp() + (long)(share * Stopwatch.Frequency / 1000), atLeastOneStep: true);
             }
             return reading is null && building is null;

@@ -40,6 +40,7 @@ public sealed class BundleTests : IDisposable
             File,
             Enumerable.Range(0, 50_000).Select(i => new TextFile { Name = $"{i}", Text = "A whale" })
         );
+        BundleRequest.KeepsFramesEven = true;
         var (waited, forgotten) = (Bundle.LoadAsync(File), Bundle.LoadAsync(File));
         Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
         Drawing.UseSpareTime(TimeSpan.Zero);

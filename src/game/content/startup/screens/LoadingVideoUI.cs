@@ -100,6 +100,8 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
         NextButton.Clicked.AddListener(OnNextClick);
         storyVideoPlayer.Enabled = true;
         videoLoop.SetActive(false);
+        // The bundles come while the player watches: better a little later than with a jolt.
+        BundleRequest.KeepsFramesEven = true;
         levelComplitionTracker.LevelBegin();
         (skipAll, loadingComplete) = (false, false);
         store = AssetManager.Instance;
@@ -130,6 +132,7 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
         store.OnError -= OnAssetManagerError;
         isDownloadErrorHandlingSubscribed = false;
         StopAllRoutines();
+        BundleRequest.KeepsFramesEven = false;
         storyVideoPlayer.Ended -= EndPlayVideo;
         storyVideoPlayer.Failed -= VideoPlayerError;
         storyVideoPlayer.Stop();
