@@ -103,11 +103,13 @@ public sealed class VideoPlayback : Component, IVoiceControls
     /// </summary>
     public void Play() => playAsked = true;
 
-    /// <summary>Closes the video and ends its decoders.</summary>
+    /// <summary>Closes the video, and has a worker end its decoders.</summary>
     public void Stop()
     {
         voice?.Stop();
-        video?.Dispose();
+        // Ending a decoder waits for its process to be gone, a few milliseconds each: no work for a frame.
+        if (video is { } open)
+            BackgroundWork.Run(open.Dispose);
         (voice, video, pixels) = (null, null, []);
         (playAsked, seekAsked, frame) = (false, false, -1);
     }
