@@ -127,6 +127,10 @@ public sealed class OpenGlDevice : IGraphicsDevice, IDisposable
             program.SetBand(band);
             geometry.Draw(first, count);
         }
+        // A software driver's threads begin on a large picture, most of a frame's pixels, only once they are handed it, and
+        // take a while to wake: handed it now, they fill it while the rest of the frame is still being asked for.
+        if (inSoftware)
+            gl.Flush();
     }
 
     public void CopyTarget(IDeviceTexture? source, IDeviceTexture destination)
