@@ -15,6 +15,12 @@ public sealed class VideoConnect : VeskBehaviourInject
     /// <summary>Also raised when the video breaks off or has no file, so that nobody waits for ever.</summary>
     public EventList onVideoEnd = new();
 
+    // Filled when the binding wakes, as it is for every injected component; a video has no text of its own to translate.
+#pragma warning disable CS0414
+    [Inject]
+    private readonly Localization localization = null!;
+#pragma warning restore CS0414
+
     private VideoPlayback videoPlayer = null!;
     private Material? blitMaterial;
     private string? videoPath;
