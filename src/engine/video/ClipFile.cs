@@ -2,7 +2,7 @@ namespace Tarvelle.Engine;
 
 /// <summary>
 /// A clip's bytes as a file, for a decoder that reads only files. It is deleted when disposed of or, if the program is
-/// killed first, by the next run. Made on the main thread; disposed of on any.
+/// killed first, by the next run. Main thread only.
 /// </summary>
 internal sealed class ClipFile : IDisposable
 {

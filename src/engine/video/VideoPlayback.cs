@@ -103,13 +103,11 @@ public sealed class VideoPlayback : Component, IVoiceControls
     /// </summary>
     public void Play() => playAsked = true;
 
-    /// <summary>Closes the video, and has a worker end its decoders.</summary>
+    /// <summary>Closes the video and ends its decoders.</summary>
     public void Stop()
     {
         voice?.Stop();
-        // Ending a decoder waits for its process to be gone, a few milliseconds each: no work for a frame.
-        if (video is { } open)
-            BackgroundWork.Run(open.Dispose);
+        video?.Dispose();
         (voice, video, pixels) = (null, null, []);
         (playAsked, seekAsked, frame) = (false, false, -1);
     }

@@ -95,23 +95,6 @@ public sealed class VideoTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
-    [Fact]
-    public void Stopping_leaves_the_ending_of_the_decoders_to_a_worker()
-    {
-        using var run = Start(new SoundRecorder());
-        var video = Play(file);
-        run.RunFor(0.5);
-        Assert.True(decoder.StillOpen > 0);
-
-        decoder.Ending.Reset();
-        video.Stop();
-        Assert.True(decoder.StillOpen > 0, "Stopping waits for the decoders to end");
-
-        decoder.Ending.Set();
-        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
-        Assert.Equal(0, decoder.StillOpen);
-    }
-
     [Theory]
     [InlineData("missing")]
     [InlineData("cut")]
@@ -216,50 +199,10 @@ public sealed class VideoTests : IDisposable
         public Stream OpenSound(string path, int track, double fromSeconds) =>
             Count(Inner.OpenSound(path, track, fromSeconds));
 
-        /// <summary>Streams end only once it is set.</summary>
-        public ManualResetEventSlim Ending { get; } = new(true);
-
-        private SlowToEnd Count(Stream stream)
+        private Stream Count(Stream stream)
         {
             streams.Add(stream);
-            return new SlowToEnd(stream, Ending);
-        }
-    }
-
-    private sealed class SlowToEnd(Stream inner, ManualResetEventSlim ending) : Stream
-    {
-        public override bool CanRead => inner.CanRead;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => false;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => inner.Read(buffer, offset, count);
-
-        public override void Flush() { }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        protected override void Dispose(bool disposing)
-        {
-            if (disposing)
-            {
-                ending.Wait(TimeSpan.FromSeconds(5));
-                inner.Dispose();
-            }
-            base.Dispose(disposing);
+            return stream;
         }
     }
 }
