@@ -17,8 +17,8 @@ public sealed class BundleRequest : IPending
     /// <summary>The requests whose objects are being built and that are still asked about, oldest first.</summary>
     private static readonly List<BundleRequest> Building = [];
 
-    /// <summary>What a step of building takes lately, in stopwatch ticks: quick to grow, slow to shrink.</summary>
-    private static long stepTicks = Stopwatch.Frequency / 1000;
+    /// <summary>The steps of building, of whichever bundle.</summary>
+    private static readonly TimedSteps Steps = new(Stopwatch.Frequency / 1000);
 
     /// <summary>The frame after which the time between frames was last offered.</summary>
     private static long offeredAfterFrame = -1;
@@ -29,6 +29,9 @@ public sealed class BundleRequest : IPending
     private long builtInFrame = -1;
     private long askedInFrame;
 
+    /// <summary>Made once, so that building does not allocate a delegate in each frame.</summary>
+    private Func<bool>? buildStep;
+
     internal BundleRequest(string path)
     {
         this.path = path;
@@ -36,16 +39,16 @@ public sealed class BundleRequest : IPending
     }
 
     /// <summary>
-    /// Main thread only: the objects are built by the calls that find the file read, a share in each frame, and between
-    /// frames for as long as it is asked about in each.
-    /// </summary>
-    /// <summary>
     /// While set, and the time between frames is offered, a frame takes only a small share of the building and leaves the
     /// rest to that time, so that frames stay even while the player watches; unset, bundles are built sooner, for a
     /// screen where only the wait counts. Either way the time between frames builds too.
     /// </summary>
     public static bool KeepsFramesEven { get; set; }
 
+    /// <summary>
+    /// Main thread only: the objects are built by the calls that find the file read, a share in each frame, and between
+    /// frames for as long as it is asked about in each.
+    /// </summary>
     public bool IsDone
     {
         get
@@ -78,7 +81,7 @@ public sealed class BundleRequest : IPending
     {
         offeredAfterFrame = Clock.FrameCount;
         Building.RemoveAll(request => request.building is null || request.askedInFrame < Clock.FrameCount);
-        while (Building.Count > 0 && Stopwatch.GetTimestamp() + stepTicks <= until)
+        while (Building.Count > 0 && Steps.Fits(until))
             Building[0].Build(until, atLeastOneStep: false);
     }
 
@@ -100,26 +103,25 @@ public sealed class BundleRequest : IPending
     {
         try
         {
-            var ended = false;
-            while (!ended && (atLeastOneStep || Stopwatch.GetTimestamp() + stepTicks <= until))
-            {
-                atLeastOneStep = false;
-                var started = Stopwatch.GetTimestamp();
-                var more = building!.MoveNext();
-                var took = Stopwatch.GetTimestamp() - started;
-                stepTicks = Math.Max(took, stepTicks - (stepTicks - took) / 4);
-                // The last step gives the bundle; an end without one gives none.
-                ended = !more || building.Current is not null;
-                Bundle = more ? building.Current : null;
-            }
-            if (!ended)
+            Steps.RunUntil(until, buildStep ??= BuildStep, atLeastOneStep);
+            if (building is not null)
                 return;
         }
         catch (BundleException exception)
         {
-            Error = exception.Message;
+            (Error, building) = (exception.Message, null);
         }
-        building = null;
         Building.Remove(this);
+    }
+
+    /// <summary>False once the building has ended: the last step gives the bundle, an end without one gives none.</summary>
+    private bool BuildStep()
+    {
+        var more = building!.MoveNext();
+        Bundle = more ? building.Current : null;
+        if (more && Bundle is null)
+            return true;
+        building = null;
+        return false;
     }
 }
