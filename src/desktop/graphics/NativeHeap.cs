@@ -16,7 +16,7 @@ internal static partial class NativeHeap
     /// Below the bands of a large picture, so that each of them goes back to the system as it is freed; above what a
     /// draw takes, which would otherwise be mapped afresh and its pages cleared again in every frame.
     /// </summary>
-    private const int LargeBlock = 2 << 20;
+    private const int LargeBlock = 1 << 20;
 
     /// <summary>
     /// Free memory that the heap keeps at its top. Less, and the blocks of each frame's draws would be handed back to the
