@@ -74,6 +74,16 @@ public sealed class BundleRequest : IPending
     public string? Error { get; private set; }
 
     /// <summary>
+    /// Each run starts with nothing being built: frames are counted afresh, and a request of the last run is nobody's.
+    /// </summary>
+    internal static void Start()
+    {
+        Building.Clear();
+        offeredAfterFrame = -1;
+        KeepsFramesEven = false;
+    }
+
+    /// <summary>
     /// Between frames, on the main thread: builds the objects of the bundles that are asked about, while each step is
     /// likely to end before the stopwatch timestamp. One that nobody asks about any more is left alone.
     /// </summary>

@@ -15,6 +15,7 @@ public sealed class Run : IDisposable
         Chance.Seed(setup.Seed);
         OwnTypes.Add(setup.Assemblies);
         BackgroundWork.Start();
+        BundleRequest.Start();
         Input.Start(setup.Input);
         Mixer.Start(setup.Sound);
         ClearCacheFolder();
