@@ -2,7 +2,11 @@ using System.Diagnostics;
 
 namespace Tarvelle.Desktop;
 
-/// <summary>What a child process writes. Its failure is an <see cref="IOException"/>; disposing ends the child.</summary>
+/// <summary>
+/// What a child process writes. Its failure is an <see cref="IOException"/>. Disposing ends the child without waiting
+/// for it to be gone, which takes some milliseconds as its memory is let go: a read that is under way ends then, and
+/// lets go of the pipe itself, and the runtime reaps the child. Read on one thread; disposed of on any.
+/// </summary>
 internal sealed class ChildOutput : Stream
 {
     private readonly Process child;
@@ -10,6 +14,7 @@ internal sealed class ChildOutput : Stream
     private readonly Lock gate = new();
     private string? lastComplaint;
     private bool ended;
+    private bool reading;
 
     public ChildOutput(string program, IEnumerable<string> arguments)
     {
@@ -46,7 +51,28 @@ internal sealed class ChildOutput : Stream
 
     public override int Read(Span<byte> buffer)
     {
-        var count = output.Read(buffer);
+        lock (gate)
+        {
+            if (ended)
+                return 0;
+            reading = true;
+        }
+        int count;
+        try
+        {
+            count = output.Read(buffer);
+        }
+        finally
+        {
+            lock (gate)
+            {
+                reading = false;
+                if (ended)
+                    Release();
+            }
+        }
+        if (ended)
+            return 0;
         if (count > 0 || buffer.IsEmpty)
             return count;
         child.WaitForExit();
@@ -69,11 +95,17 @@ internal sealed class ChildOutput : Stream
             {
                 ended = true;
                 child.Kill();
-                child.WaitForExit(TimeSpan.FromSeconds(2));
-                output.Dispose();
-                child.Dispose();
+                // Closing the pipe under a read would wait for that read, and so for the child to be gone.
+                if (!reading)
+                    Release();
             }
         }
         base.Dispose(disposing);
+    }
+
+    private void Release()
+    {
+        output.Dispose();
+        child.Dispose();
     }
 }

@@ -2,7 +2,7 @@ namespace Tarvelle.Engine;
 
 /// <summary>
 /// A clip's bytes as a file, for a decoder that reads only files. It is deleted when disposed of or, if the program is
-/// killed first, by the next run. Main thread only.
+/// killed first, by the next run. Made on the main thread; disposed of on any.
 /// </summary>
 internal sealed class ClipFile : IDisposable
 {
@@ -27,5 +27,16 @@ internal sealed class ClipFile : IDisposable
 
     public string Path { get; }
 
-    public void Dispose() => File.Delete(Path);
+    /// <summary>A file that is still in use stays until the next run clears it.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            File.Delete(Path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Can't delete [{Path}] yet. {exception.Message}");
+        }
+    }
 }

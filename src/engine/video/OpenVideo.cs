@@ -18,6 +18,9 @@ internal sealed class OpenVideo : ISamples, IDisposable
     private readonly ClipFile? clipFile;
     private (ReadAhead Reader, int Frame)? copied;
 
+    /// <summary>The readers whose decoders may still have the clip's file open, and one more until this is disposed of.</summary>
+    private int holders = 1;
+
     /// <exception cref="IOException">Or any other: the video can't be played, for the reason in the message.</exception>
     public OpenVideo(VideoPlayback playback)
     {
@@ -32,7 +35,7 @@ internal sealed class OpenVideo : ISamples, IDisposable
 
         Frames = (int)Math.Round(Facts.Seconds * SampleRate);
         pictures = new Reel(
-            frame => new(() => decoder.OpenPictures(path, Facts, frame), frame, PictureBytes, PicturesAhead),
+            frame => Reader(() => decoder.OpenPictures(path, Facts, frame), frame, PictureBytes, PicturesAhead),
             Facts.FrameCount,
             Facts.FrameRate
         );
@@ -42,7 +45,7 @@ internal sealed class OpenVideo : ISamples, IDisposable
         var blockBytes = ISamples.BlockFrames * Channels * sizeof(float);
         sound = new Reel(
             block =>
-                new(
+                Reader(
                     () => decoder.OpenSound(path, track, block / SoundBlocksASecond),
                     block,
                     blockBytes,
@@ -87,11 +90,23 @@ internal sealed class OpenVideo : ISamples, IDisposable
             reader.CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
     }
 
-    /// <summary>Stop the voice first.</summary>
+    /// <summary>Stop the voice first. The decoders end in their own time, and the clip's file goes after them.</summary>
     public void Dispose()
     {
         pictures.Dispose();
         sound?.Dispose();
-        clipFile?.Dispose();
+        LetGo();
+    }
+
+    private ReadAhead Reader(Func<Stream> open, int first, int blockBytes, int blocksAhead)
+    {
+        Interlocked.Increment(ref holders);
+        return new ReadAhead(open, first, blockBytes, blocksAhead, gone: LetGo);
+    }
+
+    private void LetGo()
+    {
+        if (Interlocked.Decrement(ref holders) == 0)
+            clipFile?.Dispose();
     }
 }

@@ -1,22 +1,26 @@
 namespace Tarvelle.Engine;
 
-/// <summary>Reads numbered blocks of one size from a stream, on a thread of its own, a few ahead of the one wanted.</summary>
+/// <summary>
+/// Reads numbered blocks of one size from a stream, on a thread of its own, a few ahead of the one wanted. Disposing
+/// does not wait for that thread: it ends once the stream does.
+/// </summary>
 internal sealed class ReadAhead : IDisposable
 {
     private readonly object gate = new();
     private readonly byte[][] ring;
     private readonly int first;
-    private readonly Thread thread;
+    private readonly Action? gone;
     private Stream? stream;
     private bool disposed;
 
     /// <param name="open">Gives the stream, which starts with block <paramref name="first"/>.</param>
-    public ReadAhead(Func<Stream> open, int first, int blockBytes, int blocksAhead)
+    /// <param name="gone">Called on the reading thread, last of all, once the stream has been disposed of.</param>
+    public ReadAhead(Func<Stream> open, int first, int blockBytes, int blocksAhead, Action? gone = null)
     {
         Wanted = Next = this.first = first;
         ring = new byte[blocksAhead + 1][];
-        thread = new Thread(() => Work(open, blockBytes)) { Name = "Video", IsBackground = true };
-        thread.Start();
+        this.gone = gone;
+        new Thread(() => Work(open, blockBytes)) { Name = "Video", IsBackground = true }.Start();
     }
 
     /// <summary>The block last asked for. Earlier ones are gone.</summary>
@@ -57,22 +61,27 @@ internal sealed class ReadAhead : IDisposable
         }
     }
 
+    /// <summary>Stops reading, and ends the stream. Main thread.</summary>
     public void Dispose()
     {
+        Stream? open;
         lock (gate)
         {
             disposed = true;
             Monitor.PulseAll(gate);
+            open = stream;
         }
-        stream?.Dispose();
-        thread.Join();
+        // A stream that is still being opened is ended by the reading thread, which finds this disposed.
+        open?.Dispose();
     }
 
     private void Work(Func<Stream> open, int blockBytes)
     {
         try
         {
-            using var opened = stream = open();
+            using var opened = open();
+            lock (gate)
+                stream = opened;
             while (WaitForRoom())
             {
                 var block = ring[Next % ring.Length] ??= new byte[blockBytes];
@@ -96,6 +105,7 @@ internal sealed class ReadAhead : IDisposable
             HasEnded = true;
             Monitor.PulseAll(gate);
         }
+        gone?.Invoke();
     }
 
     private bool WaitForRoom()

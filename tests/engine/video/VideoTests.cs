@@ -95,6 +95,51 @@ public sealed class VideoTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void Decoders_that_were_ended_without_waiting_are_gone_in_the_end_with_the_clips_file()
+    {
+        // Long enough that the decoders are still at work when they are ended.
+        var longer = TestMedia.Video(folder["longer.mp4"], seconds: 20);
+        using var run = Start(new SoundRecorder());
+        var video = Play("");
+        video.Clip = new VideoFile { Bytes = File.ReadAllBytes(longer) };
+        video.Play();
+        run.RunFor(1);
+        var first = ChildDecoders();
+        video.Frame = 2;
+        run.RunFor(0.2);
+        Assert.NotEqual(first, ChildDecoders());
+
+        video.Stop();
+
+        Assert.Equal(0, decoder.StillOpen);
+        // Not even as exited children that no one has reaped.
+        WallWait.Until(() => ChildDecoders().Count == 0);
+        WallWait.Until(() => Directory.GetFiles($"{App.CacheFolder}/Clips").Length == 0);
+        Assert.Empty(run.Errors);
+    }
+
+    /// <summary>This process's ffmpeg children, in any state, by their status lines.</summary>
+    private static List<string> ChildDecoders() =>
+        [
+            .. Directory
+                .GetDirectories("/proc")
+                .Select(folder => Path.Combine(folder, "stat"))
+                .Select(stat =>
+                {
+                    try
+                    {
+                        return File.ReadAllText(stat);
+                    }
+                    catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                    {
+                        return "";
+                    }
+                })
+                .Where(stat => stat.Contains("(ffmpeg)", StringComparison.Ordinal))
+                .Where(stat => stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1] == $"{Environment.ProcessId}"),
+        ];
+
     [Theory]
     [InlineData("missing")]
     [InlineData("cut")]
