@@ -11,6 +11,12 @@ public sealed class TreeUI : VeskBehaviourInject
     public ScrollView? scrollRect;
     public QuestManager? questManager;
 
+    // Filled when the panel wakes, as it is for every injected screen; the tree's own code has no text to translate.
+#pragma warning disable CS0414
+    [Inject]
+    private readonly Localization localization = null!;
+#pragma warning restore CS0414
+
     /// <summary>Objects that last only until the panel is hidden.</summary>
     public List<SceneObject> created { get; } = [];
 
