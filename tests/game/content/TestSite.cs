@@ -92,6 +92,8 @@ internal sealed class TestSite : IDisposable
     {
         var state = AssetManager.DataUpdateState.Unknown;
         Validator.ExternalRequestUpdateInformation();
+        // The pass begins in the validator's next frame; until then it holds the outcome of the one before.
+        Run.Step();
         Run.Finish(Validator.GetUpdateState(found => state = found));
         return state;
     }

@@ -97,6 +97,7 @@ public sealed class UpdateTests
     {
         using var site = UpToDate();
         (AppConfig.WorkMode, AppConfig.Quality360) = (TQWorkModeEnum.Remotely, Quality360.Normal);
+        site.Run.Step();
         site.Run.Finish(Validator.WaitForResults());
         Assert.Equal(["first_floor", "pano_360_normal.zip", "second_floor"], Missing);
         Assert.Null(site.Update());

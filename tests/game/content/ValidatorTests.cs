@@ -20,7 +20,7 @@ public sealed class ValidatorTests : IDisposable
     public void Dispose() => site.Dispose();
 
     [Fact]
-    public void A_wait_never_hands_out_the_outcome_of_an_earlier_pass()
+    public void A_failed_request_is_told_twice_and_the_next_check_answers_afresh()
     {
         site.Server.Fail(1, Fault.ErrorStatus);
         site.Check();
@@ -33,6 +33,49 @@ public sealed class ValidatorTests : IDisposable
 
         Assert.Equal(Common, Missing);
         Assert.Equal(["started", "HTTP 503 Service Unavailable", "unkown error", "started", "ended"], events);
+    }
+
+    [Fact]
+    public void An_outcome_stays_readable_until_the_pass_asked_for_begins()
+    {
+        var state = site.Check();
+        var size = Validator.MissingContentSize;
+        events.Clear();
+
+        Validator.ExternalRequestUpdateInformation();
+        List<AssetManager.DataUpdateState> answers = [];
+        Store.StartRoutine(Validator.GetUpdateState(answers.Add));
+        Assert.Equal([state], answers);
+        Assert.Equal(size, Validator.MissingContentSize);
+        Assert.Empty(events);
+
+        site.Run.Step();
+        Assert.Equal(-1, Validator.MissingContentSize);
+        Assert.Equal(["started"], events);
+    }
+
+    [Fact]
+    public void A_pass_asked_for_again_as_it_fails_still_tells_its_error()
+    {
+        site.Server.Fail(1, Fault.ErrorStatus);
+        Store.OnRemoteContextDescRequestFailed += AskAgain;
+        try
+        {
+            Validator.ExternalRequestUpdateInformation();
+            site.Run.RunUntil(() => events.Count == 3, 5);
+        }
+        finally
+        {
+            Store.OnRemoteContextDescRequestFailed -= AskAgain;
+        }
+        Assert.Equal(["started", "HTTP 503 Service Unavailable", "unkown error"], events);
+        Assert.Equal("HTTP 503 Service Unavailable", Validator.ErrorMessage);
+
+        site.Run.Step();
+        site.Run.Finish(Validator.WaitForResults());
+        Assert.Equal(["started", "ended"], events[3..]);
+
+        static void AskAgain(AssetManager store) => Validator.ExternalRequestUpdateInformation();
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Tarvelle.Game;
 
 /// <summary>
 /// Finds out, in passes, what there is to download. A pass starts in the frame after it is asked for, and replaces one
-/// that is still running: only the newest pass reports.
+/// that is still running. Until it starts, what the last pass found stays readable.
 /// </summary>
 public sealed class AssetManagerValidator : Behaviour
 {
@@ -17,7 +17,10 @@ public sealed class AssetManagerValidator : Behaviour
     /// <summary>The last pass ended with a valid result, and none has started since.</summary>
     private bool gotValidResult;
 
-    /// <summary>Why the last pass could not have the server's descriptor; empty while it runs and after a success.</summary>
+    /// <summary>
+    /// The error of the current or last pass's request for the server's descriptor; empty while it is under way and
+    /// once it has succeeded.
+    /// </summary>
     private string? errorMessage;
     private Routine? pass;
     private List<ContentDesc.Element>? missingContent = [];
@@ -29,7 +32,10 @@ public sealed class AssetManagerValidator : Behaviour
     /// <summary>A pass has ended with a valid result.</summary>
     public static event Action? OnRequestdDataSizeUpdated;
 
-    /// <summary>Raised twice for a failed pass: with the request's error, then with "unkown error".</summary>
+    /// <summary>
+    /// Raised twice for a pass whose request failed: with the request's error, then with "unkown error"; once, with the
+    /// latter, when the pass found no descriptor to compare although its request was answered.
+    /// </summary>
     public static event Action<string>? OnRequestdDataSizeError;
 
     public static AssetManagerValidator Instance =>
@@ -65,10 +71,13 @@ public sealed class AssetManagerValidator : Behaviour
     /// <inheritdoc cref="ExternalRequestUpdateInformation"/>
     public void RequestUpdateInformation() => ExternalRequestUpdateInformation();
 
-    /// <summary>Ends once the newest pass that was asked for has a result or an error.</summary>
+    /// <summary>
+    /// Ends once there is a result or an error; at once if there is one, even when a new pass was asked for and has not
+    /// started yet.
+    /// </summary>
     public IEnumerator WaitForResults()
     {
-        while (shouldUpdateValidationInformation || !(gotValidResult || IsHaveError))
+        while (!(gotValidResult || IsHaveError))
             yield return null;
     }
 
@@ -100,42 +109,32 @@ public sealed class AssetManagerValidator : Behaviour
         // just given up, when it was still proving the cache as the choice changed.
         pass?.Stop();
         OnRequestdDataSizeChanged?.Invoke();
-        (missingContent, gotValidResult, errorMessage) = (null, false, "");
+        (missingContent, gotValidResult) = (null, false);
         pass = StartRoutine(Pass(AssetManager.Instance));
     }
 
     private IEnumerator Pass(AssetManager store)
     {
-        var error = "";
-        List<ContentDesc.Element> missing = [];
-        var state = AssetManager.DataUpdateState.NotAvaliable;
+        errorMessage = "";
         yield return store.CheckForUpdateRemoteContentDesc(OnRemoteDescUpdateComplite, forceUpdate: true);
-        if (error == "")
+        List<ContentDesc.Element> missing = [];
+        long size = -1;
+        yield return store.GetExpectedDownloadSizeInt(missing, total => size = total);
+        // Nothing to compare with. A failed request has been told already; else a later pass answers the waiters.
+        if (size == -1)
         {
-            yield return store.GetExpectedDownloadSizeInt(missing, _ => { });
-            yield return store.GetUpdateState(found => state = found);
-        }
-
-        // Asked for again in this very frame: what this pass found may be about other settings.
-        if (shouldUpdateValidationInformation)
-            yield break;
-        if (state == AssetManager.DataUpdateState.NotAvaliable)
-        {
-            ReportFailure(error);
+            OnRequestdDataSizeError?.Invoke(UnknownError);
             yield break;
         }
-        (missingContent, dataUpdateState, gotValidResult) = (missing, state, true);
+        yield return store.GetUpdateState(state => dataUpdateState = state);
+        (missingContent, gotValidResult) = (missing, true);
         OnRequestdDataSizeUpdated?.Invoke();
-
-        // The refresh's error text, empty on success. It stays with this pass, so that a newer pass is not told it.
-        void OnRemoteDescUpdateComplite(ContentDesc? desc, string text) => error = text;
     }
 
-    private void ReportFailure(string requestError)
+    private void OnRemoteDescUpdateComplite(ContentDesc? desc, string text)
     {
-        errorMessage = requestError == "" ? UnknownError : requestError;
-        if (requestError != "")
-            OnRequestdDataSizeError?.Invoke(requestError);
-        OnRequestdDataSizeError?.Invoke(UnknownError);
+        errorMessage = text;
+        if (text != "")
+            OnRequestdDataSizeError?.Invoke(text);
     }
 }
