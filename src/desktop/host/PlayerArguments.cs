@@ -19,7 +19,7 @@ public sealed class PlayerArguments
         "--package-dir",
         "DIR",
         "Another museum's package to play.",
-        ReadFolder
+        text => ReadFolder(text) is { } folder && Directory.Exists(folder) ? folder : null
     );
     private readonly Option<string?> contentServer = Define(
         "--content-server",

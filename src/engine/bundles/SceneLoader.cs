@@ -78,9 +78,16 @@ public static class SceneLoader
 
     /// <exception cref="BundleException">There is no such scene.</exception>
     public static int IndexOf(string name) =>
-        Names.ToList().IndexOf(name) is >= 0 and var index
-            ? index
-            : throw new BundleException($"There is no scene [{name}]. The scenes are: {string.Join(", ", Names)}");
+        Names.ToList() switch
+        {
+            [] => throw new BundleException(
+                $"There are no scenes in [{Path.Combine(Run.Setup.PackageFolder, Folder)}]"
+            ),
+            var names when names.IndexOf(name) is >= 0 and var index => index,
+            var names => throw new BundleException(
+                $"There is no scene [{name}]. The scenes are: {string.Join(", ", names)}"
+            ),
+        };
 
     /// <summary>Loads a scene at the end of this frame. A failure is logged and leaves the present scene.</summary>
     public static void Load(int index) => Request(new SceneRequest(index, null));

@@ -57,6 +57,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("Usage:", "--colour")]
     [InlineData("'big' won't do for --size", "--size", "big")]
     [InlineData("won't do for --content-server", "--content-server", "http://museum.example")]
+    [InlineData("won't do for --package-dir", "--package-dir", "no such folder")]
     public void What_keeps_it_from_starting_is_told_plainly(string told, params string[] arguments)
     {
         using var program = new RealProgram(null, arguments);
@@ -76,6 +77,20 @@ public sealed class ProgramTests : IDisposable
 
         Assert.NotEqual(0, program.Process.WaitForExit());
         Assert.Contains(Path.GetFileName(file), Assert.Single(program.Process.Errors.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void A_package_folder_without_scenes_is_told_as_such()
+    {
+        using var empty = new TempFolder();
+        using var display = new VirtualDisplay(800, 600);
+        using var program = new RealProgram(display, "--package-dir", empty.Path);
+
+        Assert.NotEqual(0, program.Process.WaitForExit());
+        Assert.Contains(
+            $"There are no scenes in [{empty.Path}",
+            Assert.Single(program.Process.Errors.Trim().Split('\n'))
+        );
     }
 
     /// <summary>Red at first, blue after a click on its button, green once the password is entered.</summary>
