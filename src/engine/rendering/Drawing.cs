@@ -27,15 +27,17 @@ public static class Drawing
 
     /// <summary>
     /// Hands the time that is left until the next frame is due to work that would otherwise weigh on a frame: the
-    /// device's first, then the building of bundles on their way. It may overrun by a little: the caller keeps a
-    /// margin. A frame that is late already is handed none, so that the device learns how short the time between
-    /// frames has become.
+    /// device's first, then work asked for whole, then the building of bundles on their way. It may overrun by a little:
+    /// the caller keeps a margin. A frame that is late already is handed none, so that the device learns how short the
+    /// time between frames has become.
     /// </summary>
     public static void UseSpareTime(TimeSpan spare)
     {
         var until = Stopwatch.GetTimestamp() + (long)(Math.Max(0, spare.TotalSeconds) * Stopwatch.Frequency);
         ActiveDevice?.WorkAhead(until);
-        // What the device leaves goes to the objects of bundles on their way, with or without a device.
+        // What the device leaves goes to work asked for whole, then to the objects of bundles on their way, with or
+        // without a device.
+        WorkBetweenFrames.RunUntil(until);
         BundleRequest.BuildUntil(until);
     }
 

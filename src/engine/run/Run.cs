@@ -16,6 +16,7 @@ public sealed class Run : IDisposable
         OwnTypes.Add(setup.Assemblies);
         BackgroundWork.Start();
         BundleRequest.Start();
+        WorkBetweenFrames.Start();
         Input.Start(setup.Input);
         Mixer.Start(setup.Sound);
         ClearCacheFolder();

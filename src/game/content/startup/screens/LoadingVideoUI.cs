@@ -7,6 +7,12 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
 {
     private const string Files = "files";
 
+    /// <summary>
+    /// The least time left before the next frame for the quests to be built in it: less, and that frame would be late by
+    /// much of what building them takes, several milliseconds.
+    /// </summary>
+    private const double LeavingMilliseconds = 6;
+
     public Label loadStatus = null!;
     public Slider progress = null!;
     public Label progressTexts = null!;
@@ -42,6 +48,9 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
 
     /// <summary>The video is over: it ended, failed, is missing or was skipped.</summary>
     private bool skipAll;
+
+    /// <summary>Building the quests and leaving, between frames if there is time there. A new one each time.</summary>
+    private WorkBetweenFrames? leaving;
 
     /// <summary>Downloads nothing; only loads what the cache holds.</summary>
     public bool SkipUpdate { get; set; }
@@ -103,7 +112,7 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
         // The bundles come while the player watches: better a little later than with a jolt.
         BundleRequest.KeepsFramesEven = true;
         levelComplitionTracker.LevelBegin();
-        (skipAll, loadingComplete) = (false, false);
+        (skipAll, loadingComplete, leaving) = (false, false, null);
         store = AssetManager.Instance;
         if (!isDownloadErrorHandlingSubscribed)
             store.OnError += OnAssetManagerError;
@@ -144,6 +153,13 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
             return;
         ShowProgress(false);
         if (skipAll)
+            (leaving ??= new WorkBetweenFrames(Leave, LeavingMilliseconds)).Ask();
+    }
+
+    /// <summary>Between frames, the screen may have given way to the error window since it asked.</summary>
+    private void Leave()
+    {
+        if (IsRunning)
             LoadingComplete();
     }
 

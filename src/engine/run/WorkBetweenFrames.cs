@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Tarvelle.Engine;
+
+/// <summary>
+/// A piece of work that is too long for a frame's share and can't be split, done whole in the time between two frames
+/// if enough is left there; else in a frame, as if that time had never been offered. Main thread only.
+/// </summary>
+/// <param name="work">Runs once.</param>
+/// <param name="milliseconds">What the work is taken to cost: it waits for a time between frames at least as long.</param>
+public sealed class WorkBetweenFrames(Action work, double milliseconds)
+{
+    /// <summary>The work asked for in the last frame, oldest first.</summary>
+    private static readonly List<WorkBetweenFrames> Asked = [];
+
+    /// <summary>The frame after which the time between frames was last offered.</summary>
+    private static long offeredAfterFrame = -1;
+
+    private readonly long ticks = (long)(milliseconds * Stopwatch.Frequency / 1000);
+    private long askedInFrame = -1;
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>
+    /// In a frame: has the work done after this frame, or now if the time between frames is not offered or was too short
+    /// when it was asked for in the frame before.
+    /// </summary>
+    public void Ask()
+    {
+        if (IsDone)
+            return;
+        var waited = askedInFrame >= 0 && askedInFrame < Clock.FrameCount;
+        if (waited || offeredAfterFrame < Clock.FrameCount - 1)
+        {
+            Do();
+            return;
+        }
+        askedInFrame = Clock.FrameCount;
+        if (!Asked.Contains(this))
+            Asked.Add(this);
+    }
+
+    /// <summary>Each run starts with nothing asked for, and no time between frames offered yet.</summary>
+    internal static void Start()
+    {
+        Asked.Clear();
+        offeredAfterFrame = -1;
+    }
+
+    /// <summary>Between frames: does what was asked for in the last frame and fits before the stopwatch timestamp.</summary>
+    internal static void RunUntil(long until)
+    {
+        offeredAfterFrame = Clock.FrameCount;
+        foreach (var piece in Asked.ToArray())
+        {
+            if (piece.askedInFrame == Clock.FrameCount && Stopwatch.GetTimestamp() + piece.ticks <= until)
+            {
+                try
+                {
+                    piece.Do();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
+            }
+        }
+        Asked.Clear();
+    }
+
+    private void Do()
+    {
+        IsDone = true;
+        work();
+    }
+}
