@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Tarvelle.Engine;
@@ -70,12 +71,15 @@ internal sealed class OpenVideo : ISamples, IDisposable
     public string? Error =>
         pictures.Reader?.Error ?? sound?.Reader?.Error ?? (pictures.EndedEarly ? "its pictures are damaged" : null);
 
-    /// <summary>Copies the picture, or the nearest that the decoder has got to. False when that is nothing new.</summary>
-    public bool CopyPicture(int frame, Span<byte> pixels)
+    /// <summary>
+    /// Hands the picture, or the nearest that the decoder has got to, over for the length of the call. False, and no
+    /// call, when that is nothing new.
+    /// </summary>
+    public bool ShowPicture<T>(int frame, ReadOnlySpanAction<byte, T> show, T argument)
     {
         var reader = pictures.WindTo(frame, playback.Loop);
         var nearest = (reader, Math.Min(frame, reader.Next - 1));
-        if (nearest == copied || !reader.CopyTo(pixels))
+        if (nearest == copied || !reader.Lend(show, argument))
             return false;
         copied = nearest;
         return true;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tarvelle.Engine;
 
 /// <summary>
@@ -31,6 +33,9 @@ internal sealed class ReadAhead : IDisposable
 
     public bool HasBegun => Next > first;
 
+    /// <summary>Under the lock, once begun: the block that was wanted or, while that is still to come, the latest.</summary>
+    private byte[] Shown => ring[Math.Min(Wanted, Next - 1) % ring.Length];
+
     public bool HasEnded { get; private set; }
 
     public string? Error { get; private set; }
@@ -56,7 +61,21 @@ internal sealed class ReadAhead : IDisposable
         lock (gate)
         {
             if (HasBegun)
-                ring[Math.Min(Wanted, Next - 1) % ring.Length].CopyTo(destination);
+                Shown.CopyTo(destination);
+            return HasBegun;
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="CopyTo"/>, but hands the block itself over, for the length of the call. The reading thread fills
+    /// only blocks after it meanwhile.
+    /// </summary>
+    public bool Lend<T>(ReadOnlySpanAction<byte, T> use, T argument)
+    {
+        lock (gate)
+        {
+            if (HasBegun)
+                use(Shown, argument);
             return HasBegun;
         }
     }

@@ -24,7 +24,6 @@ public sealed class VideoPlayback : Component, IVoiceControls
 
     private OpenVideo? video;
     private Voice? voice;
-    private byte[] pixels = [];
     private bool playAsked;
     private bool stillDue;
     private bool seekAsked;
@@ -108,7 +107,7 @@ public sealed class VideoPlayback : Component, IVoiceControls
     {
         voice?.Stop();
         video?.Dispose();
-        (voice, video, pixels) = (null, null, []);
+        (voice, video) = (null, null);
         (playAsked, seekAsked, frame) = (false, false, -1);
     }
 
@@ -237,12 +236,16 @@ public sealed class VideoPlayback : Component, IVoiceControls
         }
         if (video is null || frame < 0 || !Target.Exists())
             return;
-        if (pixels.Length == 0)
-            pixels = new byte[video.PictureBytes];
-        if (!video.CopyPicture((int)Math.Min(frame, FrameCount - 1), pixels))
-            return;
-        Target.Resize(video.Facts.Width, video.Facts.Height);
-        Target.Write(pixels);
+        // Straight from the decoder's own block: a copy first would cost each frame that shows a picture some megabytes
+        // more to move, and the first an array as large.
+        video.ShowPicture((int)Math.Min(frame, FrameCount - 1), Write, this);
+    }
+
+    private static void Write(ReadOnlySpan<byte> picture, VideoPlayback playback)
+    {
+        var facts = playback.video!.Facts;
+        playback.Target!.Resize(facts.Width, facts.Height);
+        playback.Target.Write(picture);
     }
 
     private void Fail(string reason)
