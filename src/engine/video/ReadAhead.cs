@@ -60,9 +60,9 @@ internal sealed class ReadAhead : IDisposable
     {
         lock (gate)
         {
-            if (HasBegun)
+            if (HasBegun && !disposed)
                 Shown.CopyTo(destination);
-            return HasBegun;
+            return HasBegun && !disposed;
         }
     }
 
@@ -74,9 +74,9 @@ internal sealed class ReadAhead : IDisposable
     {
         lock (gate)
         {
-            if (HasBegun)
+            if (HasBegun && !disposed)
                 use(Shown, argument);
-            return HasBegun;
+            return HasBegun && !disposed;
         }
     }
 
@@ -87,6 +87,9 @@ internal sealed class ReadAhead : IDisposable
         lock (gate)
         {
             disposed = true;
+            // The reading thread may go on for a while; the blocks, megabytes each for pictures, are let go now. The one
+            // that it is filling goes with it.
+            Array.Clear(ring);
             Monitor.PulseAll(gate);
             open = stream;
         }
