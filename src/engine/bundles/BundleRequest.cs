@@ -20,9 +20,6 @@ public sealed class BundleRequest : IPending
     /// <summary>The steps of building, of whichever bundle.</summary>
     private static readonly TimedSteps Steps = new(Stopwatch.Frequency / 1000);
 
-    /// <summary>The frame after which the time between frames was last offered.</summary>
-    private static long offeredAfterFrame = -1;
-
     private readonly string path;
     private Task<MemoryStream>? reading;
     private IEnumerator<Bundle?>? building;
@@ -61,7 +58,7 @@ public sealed class BundleRequest : IPending
                 builtInFrame = Clock.FrameCount;
                 if (!Building.Contains(this))
                     Building.Add(this);
-                var even = KeepsFramesEven && offeredAfterFrame >= Clock.FrameCount - 1;
+                var even = KeepsFramesEven && SpareTime.IsOffered;
                 var share = even ? EvenShareMilliseconds : BuildMilliseconds;
                 Build(Stopwatch.GetTimestamp() + (long)(share * Stopwatch.Frequency / 1000), atLeastOneStep: true);
             }
@@ -79,7 +76,6 @@ public sealed class BundleRequest : IPending
     internal static void Start()
     {
         Building.Clear();
-        offeredAfterFrame = -1;
         KeepsFramesEven = false;
     }
 
@@ -89,7 +85,6 @@ public sealed class BundleRequest : IPending
     /// </summary>
     internal static void BuildUntil(long until)
     {
-        offeredAfterFrame = Clock.FrameCount;
         Building.RemoveAll(request => request.building is null || request.askedInFrame < Clock.FrameCount);
         while (Building.Count > 0 && Steps.Fits(until))
             Building[0].Build(until, atLeastOneStep: false);

@@ -34,6 +34,7 @@ public static class Drawing
     public static void UseSpareTime(TimeSpan spare)
     {
         var until = Stopwatch.GetTimestamp() + (long)(Math.Max(0, spare.TotalSeconds) * Stopwatch.Frequency);
+        SpareTime.Offer();
         ActiveDevice?.WorkAhead(until);
         // What the device leaves goes to work asked for whole, then to the objects of bundles on their way, with or
         // without a device.

@@ -15,6 +15,7 @@ public sealed class Run : IDisposable
         Chance.Seed(setup.Seed);
         OwnTypes.Add(setup.Assemblies);
         BackgroundWork.Start();
+        SpareTime.Start();
         BundleRequest.Start();
         WorkBetweenFrames.Start();
         Input.Start(setup.Input);

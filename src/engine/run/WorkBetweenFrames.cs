@@ -13,9 +13,6 @@ public sealed class WorkBetweenFrames(Action work, double milliseconds)
     /// <summary>The work asked for in the last frame, oldest first.</summary>
     private static readonly List<WorkBetweenFrames> Asked = [];
 
-    /// <summary>The frame after which the time between frames was last offered.</summary>
-    private static long offeredAfterFrame = -1;
-
     private readonly long ticks = (long)(milliseconds * Stopwatch.Frequency / 1000);
     private long askedInFrame = -1;
 
@@ -30,7 +27,7 @@ public sealed class WorkBetweenFrames(Action work, double milliseconds)
         if (IsDone)
             return;
         var waited = askedInFrame >= 0 && askedInFrame < Clock.FrameCount;
-        if (waited || offeredAfterFrame < Clock.FrameCount - 1)
+        if (waited || !SpareTime.IsOffered)
         {
             Do();
             return;
@@ -40,17 +37,12 @@ public sealed class WorkBetweenFrames(Action work, double milliseconds)
             Asked.Add(this);
     }
 
-    /// <summary>Each run starts with nothing asked for, and no time between frames offered yet.</summary>
-    internal static void Start()
-    {
-        Asked.Clear();
-        offeredAfterFrame = -1;
-    }
+    /// <summary>Each run starts with nothing asked for.</summary>
+    internal static void Start() => Asked.Clear();
 
     /// <summary>Between frames: does what was asked for in the last frame and fits before the stopwatch timestamp.</summary>
     internal static void RunUntil(long until)
     {
-        offeredAfterFrame = Clock.FrameCount;
         foreach (var piece in Asked.ToArray())
         {
             if (piece.askedInFrame == Clock.FrameCount && Stopwatch.GetTimestamp() + piece.ticks <= until)
