@@ -27,18 +27,19 @@ public static class Drawing
 
     /// <summary>
     /// Hands the time that is left until the next frame is due to work that would otherwise weigh on a frame: the
-    /// device's first, then work asked for whole, then the building of bundles on their way. It may overrun by a little:
-    /// the caller keeps a margin. A frame that is late already is handed none, so that the device learns how short the
-    /// time between frames has become.
+    /// device's first, then work asked for whole, then the collection of young garbage, then the building of bundles on
+    /// their way. It may overrun by a little: the caller keeps a margin. A frame that is late already is handed none, so
+    /// that the device learns how short the time between frames has become.
     /// </summary>
     public static void UseSpareTime(TimeSpan spare)
     {
         var until = Stopwatch.GetTimestamp() + (long)(Math.Max(0, spare.TotalSeconds) * Stopwatch.Frequency);
         SpareTime.Offer();
         ActiveDevice?.WorkAhead(until);
-        // What the device leaves goes to work asked for whole, then to the objects of bundles on their way, with or
-        // without a device.
+        // What the device leaves goes to work asked for whole, which the next frame would do otherwise, then to the
+        // collector, ahead of the bundles whose objects it would otherwise stop a frame to move, with or without a device.
         WorkBetweenFrames.RunUntil(until);
+        GarbageBetweenFrames.CollectUntil(until);
         BundleRequest.BuildUntil(until);
     }
 

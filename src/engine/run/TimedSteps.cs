@@ -14,6 +14,17 @@ public sealed class TimedSteps(long firstGuessTicks)
     /// <summary>Whether one more step is likely to end before the stopwatch timestamp.</summary>
     public bool Fits(long until) => Stopwatch.GetTimestamp() + stepTicks <= until;
 
+    /// <summary>Runs the step if it is likely to end before the stopwatch timestamp, and tells whether it ran.</summary>
+    public bool RunIfFits(long until, Action step)
+    {
+        var start = Stopwatch.GetTimestamp();
+        if (start + stepTicks > until)
+            return false;
+        step();
+        Learn(Stopwatch.GetTimestamp() - start);
+        return true;
+    }
+
     /// <summary>
     /// Runs steps while each fits, until one says that nothing is left. Told to, it runs the first whatever the time, so
     /// that the work goes on however little time there is.
@@ -25,8 +36,9 @@ public sealed class TimedSteps(long firstGuessTicks)
             var start = Stopwatch.GetTimestamp();
             if ((!anyway && start + stepTicks > until) || !step())
                 return;
-            var took = Stopwatch.GetTimestamp() - start;
-            stepTicks = Math.Max(took, stepTicks - (stepTicks - took) / 4);
+            Learn(Stopwatch.GetTimestamp() - start);
         }
     }
+
+    private void Learn(long took) => stepTicks = Math.Max(took, stepTicks - (stepTicks - took) / 4);
 }
