@@ -79,6 +79,7 @@ public static class Drawing
             state.Blend = material.Blend;
         }
         surface.Cover(state);
+        destination?.HoldsPicture = true;
     }
 
     /// <summary>Draws the scene as it stands, between two frames, and returns the screen's picture.</summary>

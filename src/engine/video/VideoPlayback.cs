@@ -8,6 +8,9 @@ public sealed class VideoPlayback : Component, IVoiceControls
 {
     private static readonly Roster<VideoPlayback> Running = new();
 
+    /// <summary>What making a target of a video's size on the device is taken to cost, for a software driver.</summary>
+    private const double TargetMilliseconds = 6;
+
     /// <summary>Why this machine can't decode, once it has been said.</summary>
     private static string? toldObstacle;
 
@@ -30,6 +33,9 @@ public sealed class VideoPlayback : Component, IVoiceControls
     private int laps;
     private long frame = -1;
     private string? loggedError;
+
+    /// <summary>Makes the target on the device between frames before the first picture, for the video's size.</summary>
+    private WorkBetweenFrames? makingTarget;
 
     /// <summary>The length and the frame rate are known.</summary>
     public event Action<VideoPlayback>? Prepared;
@@ -234,11 +240,22 @@ public sealed class VideoPlayback : Component, IVoiceControls
             Target.Resize(still.Width, still.Height);
             Drawing.Copy(still, Target);
         }
-        if (video is null || frame < 0 || !Target.Exists())
+        if (video is null || !Target.Exists())
+            return;
+        if (Target.CanMakeReady(video.Facts.Width, video.Facts.Height))
+            (makingTarget ??= new WorkBetweenFrames(MakeTarget, TargetMilliseconds)).Ask();
+        if (frame < 0)
             return;
         // Straight from the decoder's own block: a copy first would cost each frame that shows a picture some megabytes
         // more to move, and the first an array as large.
         video.ShowPicture((int)Math.Min(frame, FrameCount - 1), Write, this);
+    }
+
+    private void MakeTarget()
+    {
+        makingTarget = null;
+        if (video is not null && Target.IfExists() is { } target)
+            target.MakeReady(video.Facts.Width, video.Facts.Height);
     }
 
     private static void Write(ReadOnlySpan<byte> picture, VideoPlayback playback)

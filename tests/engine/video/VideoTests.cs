@@ -79,7 +79,7 @@ public sealed class VideoTests : IDisposable
     }
 
     [Fact]
-    public void At_a_windows_pace_frames_go_on_while_the_decoder_is_slow_to_start()
+    public void At_a_windows_pace_frames_go_on_while_the_decoder_is_slow_to_start_and_the_target_is_made_meanwhile()
     {
         using var run = new TestRun(new() { Draws = true, Adjust = setup => setup with { Video = decoder } });
         run.KeepsPace = true;
@@ -88,11 +88,31 @@ public sealed class VideoTests : IDisposable
         video.Target = new TargetTexture(8, 8);
 
         run.Step(10);
-        Assert.Equal((8, "prepared started"), (video.Target.Width, string.Join(' ', events)));
+        // Made on the device between two frames, at the video's size, before any picture has come.
+        Assert.Equal(
+            ("prepared started", 64, 32, false),
+            (string.Join(' ', events), video.Target.Width, video.Target.Height, video.Target.HoldsPicture)
+        );
 
         decoder.Starting.Set();
-        run.RunUntil(() => video.Target.Width == 64, seconds: 10);
+        run.RunUntil(() => video.Target.HoldsPicture, seconds: 10);
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_target_that_holds_a_picture_keeps_it_until_the_next_video_has_one()
+    {
+        using var run = new TestRun(new() { Draws = true });
+        run.KeepsPace = true;
+        var target = new TargetTexture(4, 4);
+        target.Write(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray());
+        var video = Play(file);
+        video.Target = target;
+
+        run.Step();
+        Assert.Equal((4, true), (target.Width, target.HoldsPicture));
+        run.RunUntil(() => target.Width == 64, seconds: 10);
+        Assert.True(target.HoldsPicture);
     }
 
     [Fact]

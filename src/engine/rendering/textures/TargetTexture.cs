@@ -7,6 +7,9 @@ public sealed class TargetTexture : Texture
 
     private TargetTexture() { }
 
+    /// <summary>Whether a picture has been written or copied in since the last new size.</summary>
+    internal bool HoldsPicture { get; set; }
+
     /// <summary>A new size loses the pixels.</summary>
     public void Resize(int width, int height)
     {
@@ -14,6 +17,7 @@ public sealed class TargetTexture : Texture
             return;
         SetSize(width, height);
         Evict();
+        HoldsPicture = false;
     }
 
     /// <summary>Clears colour and depth.</summary>
@@ -30,7 +34,32 @@ public sealed class TargetTexture : Texture
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, Width * Height * 4, nameof(pixels));
         if (Drawing.Device is { } device && !IsDestroyed)
+        {
             OnDevice(device).Write(pixels, Area);
+            HoldsPicture = true;
+        }
+    }
+
+    /// <summary>
+    /// Whether <see cref="MakeReady"/> has work to do: the texture is not on the device at this size, and holds no
+    /// picture.
+    /// </summary>
+    public bool CanMakeReady(int width, int height) =>
+        !HoldsPicture
+        && Drawing.Device is not null
+        && !IsDestroyed
+        && (Resident is null || Width != width || Height != height);
+
+    /// <summary>
+    /// Gives the texture this size and makes it on the device now, so that the first write does not pay for it, unless
+    /// it holds a picture, which a new size would lose before its time.
+    /// </summary>
+    public void MakeReady(int width, int height)
+    {
+        if (!CanMakeReady(width, height))
+            return;
+        Resize(width, height);
+        OnDevice(Drawing.Device!);
     }
 
     /// <summary>Waits for the device. Blank without one.</summary>
