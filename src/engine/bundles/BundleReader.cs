@@ -48,10 +48,11 @@ internal sealed class BundleReader(MemoryStream body)
         }
 
         currentField = null;
-        foreach (var asset in Assets)
+        for (var i = 0; i < Assets.Count; i++)
         {
-            currentOwner = asset;
-            asset.Validate();
+            currentOwner = Assets[i];
+            Assets[i].Validate();
+            yield return i;
         }
     }
 
