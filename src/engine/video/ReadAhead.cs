@@ -15,6 +15,9 @@ internal sealed class ReadAhead : IDisposable
     private Stream? stream;
     private bool disposed;
 
+    /// <summary>The block that the reading thread is filling, outside the lock.</summary>
+    private byte[]? filling;
+
     /// <param name="open">Gives the stream, which starts with block <paramref name="first"/>.</param>
     /// <param name="gone">Called on the reading thread, last of all, once the stream has been disposed of.</param>
     public ReadAhead(Func<Stream> open, int first, int blockBytes, int blocksAhead, Action? gone = null)
@@ -87,8 +90,13 @@ internal sealed class ReadAhead : IDisposable
         lock (gate)
         {
             disposed = true;
-            // The reading thread may go on for a while; the blocks, megabytes each for pictures, are let go now. The one
-            // that it is filling goes with it.
+            // The reading thread may go on for a while; the blocks, megabytes each for pictures, go to the next reader now.
+            // The one that it is filling goes once it is done with it.
+            foreach (var block in ring)
+            {
+                if (block is not null && block != filling)
+                    SpareBlocks.Give(block);
+            }
             Array.Clear(ring);
             Monitor.PulseAll(gate);
             open = stream;
@@ -104,17 +112,20 @@ internal sealed class ReadAhead : IDisposable
             using var opened = open();
             lock (gate)
                 stream = opened;
-            while (WaitForRoom())
+            while (WaitForRoom(blockBytes) is { } block)
             {
-                var block = ring[Next % ring.Length] ??= new byte[blockBytes];
                 var count = opened.ReadAtLeast(block, blockBytes, throwOnEndOfStream: false);
-                if (count == 0)
-                    break;
                 block.AsSpan(count).Clear();
                 lock (gate)
                 {
-                    Next++;
+                    filling = null;
+                    if (disposed)
+                        SpareBlocks.Give(block);
+                    else if (count > 0)
+                        Next++;
                     Monitor.PulseAll(gate);
+                    if (disposed || count == 0)
+                        break;
                 }
             }
         }
@@ -130,13 +141,26 @@ internal sealed class ReadAhead : IDisposable
         gone?.Invoke();
     }
 
-    private bool WaitForRoom()
+    /// <summary>The block to fill next, once there is room for it; null once disposed.</summary>
+    private byte[]? WaitForRoom(int blockBytes)
     {
         lock (gate)
         {
             while (!disposed && Next - ring.Length >= Wanted)
                 Monitor.Wait(gate);
-            return !disposed;
+            if (disposed)
+                return null;
+            if (ring[Next % ring.Length] is { } kept)
+                return filling = kept;
         }
+        // Outside the lock, which the main thread takes to show a picture: a new block may take a while.
+        var block = SpareBlocks.Take(blockBytes);
+        lock (gate)
+        {
+            if (!disposed)
+                return filling = ring[Next % ring.Length] = block;
+        }
+        SpareBlocks.Give(block);
+        return null;
     }
 }
