@@ -5,13 +5,35 @@ public sealed partial class LoadingVideoUI
     /// <summary>Progress made up of named parts, each with a weight.</summary>
     public sealed class ProgressInfo
     {
-        private readonly Dictionary<string, (float Part, float Progress)> progress = [];
+        /// <summary>
+        /// Of objects, not of pairs of numbers: the library's code for a dictionary of these is compiled ahead, where one
+        /// of pairs would be compiled as the download screen first shows, a few milliseconds of its first frame.
+        /// </summary>
+        private readonly Dictionary<string, Entry> progress = [];
 
         public event Action? Changed;
 
-        public float Progress => progress.Values.Sum(entry => entry.Progress * entry.Part);
+        public float Progress
+        {
+            get
+            {
+                var sum = 0f;
+                foreach (var entry in progress.Values)
+                    sum += entry.Progress * entry.Part;
+                return sum;
+            }
+        }
 
-        public float EmptyProgressPart => 1 - progress.Values.Sum(entry => entry.Part);
+        public float EmptyProgressPart
+        {
+            get
+            {
+                var empty = 1f;
+                foreach (var entry in progress.Values)
+                    empty -= entry.Part;
+                return empty;
+            }
+        }
 
         public void Clear() => progress.Clear();
 
@@ -31,8 +53,10 @@ public sealed partial class LoadingVideoUI
 
         private void Put(string name, float part, float value)
         {
-            progress[name] = (part, value);
+            progress[name] = new(part, value);
             Changed?.Invoke();
         }
+
+        private sealed record Entry(float Part, float Progress);
     }
 }
