@@ -14,7 +14,10 @@ public sealed class VideoPlayback : Component, IVoiceControls
     /// <summary>Why this machine can't decode, once it has been said.</summary>
     private static string? toldObstacle;
 
-    /// <summary>Takes the size of the video when the first picture arrives, and keeps the last picture.</summary>
+    /// <summary>
+    /// Takes the size of the video before its first picture, between frames, unless it holds a picture still; then as
+    /// that picture arrives. It keeps the last picture.
+    /// </summary>
     public TargetTexture? Target;
 
     public bool PlayOnEnable;
