@@ -13,27 +13,9 @@ public sealed partial class LoadingVideoUI
 
         public event Action? Changed;
 
-        public float Progress
-        {
-            get
-            {
-                var sum = 0f;
-                foreach (var entry in progress.Values)
-                    sum += entry.Progress * entry.Part;
-                return sum;
-            }
-        }
+        public float Progress => progress.Values.Sum(entry => entry.Progress * entry.Part);
 
-        public float EmptyProgressPart
-        {
-            get
-            {
-                var empty = 1f;
-                foreach (var entry in progress.Values)
-                    empty -= entry.Part;
-                return empty;
-            }
-        }
+        public float EmptyProgressPart => 1 - progress.Values.Sum(entry => entry.Part);
 
         public void Clear() => progress.Clear();
 
