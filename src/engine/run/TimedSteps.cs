@@ -12,17 +12,16 @@ public sealed class TimedSteps(long firstGuessTicks)
     private long stepTicks = firstGuessTicks;
 
     /// <summary>Whether one more step is likely to end before the stopwatch timestamp.</summary>
-    public bool Fits(long until) => Stopwatch.GetTimestamp() + stepTicks <= until;
+    public bool Fits(long until) => FitsFrom(Stopwatch.GetTimestamp(), until);
 
-    /// <summary>Runs the step if it is likely to end before the stopwatch timestamp, and tells whether it ran.</summary>
-    public bool RunIfFits(long until, Action step)
+    /// <summary>Runs the step if it is likely to end before the stopwatch timestamp.</summary>
+    public void RunIfFits(long until, Action step)
     {
         var start = Stopwatch.GetTimestamp();
-        if (start + stepTicks > until)
-            return false;
+        if (!FitsFrom(start, until))
+            return;
         step();
         Learn(Stopwatch.GetTimestamp() - start);
-        return true;
     }
 
     /// <summary>
@@ -34,11 +33,14 @@ public sealed class TimedSteps(long firstGuessTicks)
         for (var anyway = firstAnyway; ; anyway = false)
         {
             var start = Stopwatch.GetTimestamp();
-            if ((!anyway && start + stepTicks > until) || !step())
+            if ((!anyway && !FitsFrom(start, until)) || !step())
                 return;
             Learn(Stopwatch.GetTimestamp() - start);
         }
     }
+
+    /// <summary>Whether a step begun at the stopwatch timestamp is likely to end before the other.</summary>
+    private bool FitsFrom(long start, long until) => start + stepTicks <= until;
 
     private void Learn(long took) => stepTicks = Math.Max(took, stepTicks - (stepTicks - took) / 4);
 }
