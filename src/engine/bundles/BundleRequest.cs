@@ -6,12 +6,15 @@ namespace Tarvelle.Engine;
 public sealed class BundleRequest : IPending
 {
     /// <summary>
-    /// Of each frame's time, in milliseconds, spent building the objects when nothing builds them between frames, so that
-    /// a large bundle leaves the window alive.
+    /// Of each frame's time, in milliseconds, spent building each bundle's objects when nothing builds them between
+    /// frames, so that a large bundle leaves the window alive.
     /// </summary>
     private const double BuildMilliseconds = 25;
 
-    /// <summary>The share of a frame that keeps frames even: enough to go on if the time between frames is short.</summary>
+    /// <summary>
+    /// The share of a frame that keeps frames even, for all the bundles together: enough to go on if the time between
+    /// frames is short.
+    /// </summary>
     private const double EvenShareMilliseconds = 2;
 
     /// <summary>The requests whose objects are being built and that are still asked about, oldest first.</summary>
@@ -19,6 +22,11 @@ public sealed class BundleRequest : IPending
 
     /// <summary>The steps of building, of whichever bundle.</summary>
     private static readonly TimedSteps Steps = new(Stopwatch.Frequency / 1000);
+
+    /// <summary>The frame whose even share of the building has begun, and the stopwatch timestamp at which it ends.</summary>
+    private static long shareFrame = -1;
+
+    private static long shareEnds;
 
     private readonly string path;
     private Task<MemoryStream>? reading;
@@ -58,9 +66,10 @@ public sealed class BundleRequest : IPending
                 builtInFrame = Clock.FrameCount;
                 if (!Building.Contains(this))
                     Building.Add(this);
-                var even = KeepsFramesEven && SpareTime.IsOffered;
-                var share = even ? EvenShareMilliseconds : BuildMilliseconds;
-                Build(Stopwatch.GetTimestamp() + (long)(share * Stopwatch.Frequency / 1000), atLeastOneStep: true);
+                if (KeepsFramesEven && SpareTime.IsOffered)
+                    BuildFramesShare();
+                else
+                    Build(Stopwatch.GetTimestamp() + Ticks(BuildMilliseconds), atLeastOneStep: true);
             }
             return reading is null && building is null;
         }
@@ -77,6 +86,7 @@ public sealed class BundleRequest : IPending
     {
         Building.Clear();
         KeepsFramesEven = false;
+        shareFrame = -1;
     }
 
     /// <summary>
@@ -102,6 +112,20 @@ public sealed class BundleRequest : IPending
             Error = exception.Message;
         }
     }
+
+    /// <summary>
+    /// Builds in the frame's even share, which is the frame's whichever requests are asked about in it: the first one
+    /// asked begins it, and takes at least a step of it.
+    /// </summary>
+    private void BuildFramesShare()
+    {
+        var first = shareFrame != Clock.FrameCount;
+        if (first)
+            (shareFrame, shareEnds) = (Clock.FrameCount, Stopwatch.GetTimestamp() + Ticks(EvenShareMilliseconds));
+        Build(shareEnds, atLeastOneStep: first);
+    }
+
+    private static long Ticks(double milliseconds) => (long)(milliseconds * Stopwatch.Frequency / 1000);
 
     /// <summary>Builds until the stopwatch timestamp, not beginning a step that is unlikely to end by then.</summary>
     private void Build(long until, bool atLeastOneStep)

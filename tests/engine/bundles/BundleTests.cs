@@ -56,6 +56,27 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void Bundles_asked_about_in_one_frame_share_its_time_of_building()
+    {
+        var (large, small) = (File, Path.Combine(run.DataFolder, "card"));
+        BundleWriter.Write(
+            large,
+            Enumerable.Range(0, 50_000).Select(i => new TextFile { Name = $"{i}", Text = "A whale" })
+        );
+        BundleWriter.Write(small, [new TextFile { Name = "card", Text = "A moth" }]);
+        BundleRequest.KeepsFramesEven = true;
+        var (first, second) = (Bundle.LoadAsync(large), Bundle.LoadAsync(small));
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Drawing.UseSpareTime(TimeSpan.Zero);
+        run.Step();
+
+        // The large one takes the whole share, so the small one waits for a frame in which it is asked first.
+        Assert.Equal((false, false), (first.IsDone, second.IsDone));
+        run.Step();
+        Assert.Equal((true, false), (second.IsDone, first.IsDone));
+    }
+
+    [Fact]
     public void The_same_content_gives_the_same_bytes() =>
         Assert.Equal(BundleWriter.ToBytes("a", Cabinet()), BundleWriter.ToBytes("a", Cabinet()));
 
