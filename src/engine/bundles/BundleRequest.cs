@@ -135,6 +135,8 @@ public sealed class BundleRequest : IPending
             Steps.RunUntil(until, buildStep ??= BuildStep, atLeastOneStep);
             if (building is not null)
                 return;
+            if (Bundle is not null && !KeepsFramesEven)
+                CollectTheYoung();
         }
         catch (BundleException exception)
         {
@@ -142,6 +144,13 @@ public sealed class BundleRequest : IPending
         }
         Building.Remove(this);
     }
+
+    /// <summary>
+    /// Collects the young generations while only the wait counts, which moves the objects just built towards the oldest.
+    /// Left young, they are all moved by the next collection of the middle generation, which then stops a frame that
+    /// the player watches for over ten milliseconds, such as one of the download screen's.
+    /// </summary>
+    private static void CollectTheYoung() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>False once the building has ended: the last step gives the bundle, an end without one gives none.</summary>
     private bool BuildStep()

@@ -5,6 +5,11 @@ namespace Tarvelle.Engine;
 /// seeks or follows another would otherwise allocate megabytes of new ones each time, and each such allocation brings
 /// the collection of large objects nearer, which can stop a frame for over ten milliseconds. They are held weakly, so
 /// they keep no memory that a collection would have given back. Any thread.
+/// <para>
+/// The blocks live with the pinned objects, which are never moved. Among the large ones, those that a collection had
+/// just freed, when one video gives way to another, made so much free space that the collector stopped every thread to
+/// compact them away.
+/// </para>
 /// </summary>
 internal static class SpareBlocks
 {
@@ -29,7 +34,7 @@ internal static class SpareBlocks
                 }
             }
         }
-        return new byte[bytes];
+        return GC.AllocateUninitializedArray<byte>(bytes, pinned: true);
     }
 
     /// <summary>Hands over a block that nothing uses any more.</summary>
