@@ -35,16 +35,9 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void The_time_between_frames_builds_the_bundles_that_are_waited_for_and_leaves_the_others()
     {
-        // So many assets that a frame's share of the building makes only some of them.
-        BundleWriter.Write(
-            File,
-            Enumerable.Range(0, 50_000).Select(i => new TextFile { Name = $"{i}", Text = "A whale" })
-        );
-        BundleRequest.KeepsFramesEven = true;
+        WriteLarge(File);
         var (waited, forgotten) = (Bundle.LoadAsync(File), Bundle.LoadAsync(File));
-        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
-        Drawing.UseSpareTime(TimeSpan.Zero);
-        run.Step();
+        StepOnceRead();
         Assert.Equal((false, false), (waited.IsDone, forgotten.IsDone));
 
         run.Step();
@@ -59,21 +52,31 @@ public sealed class BundleTests : IDisposable
     public void Bundles_asked_about_in_one_frame_share_its_time_of_building()
     {
         var (large, small) = (File, Path.Combine(run.DataFolder, "card"));
-        BundleWriter.Write(
-            large,
-            Enumerable.Range(0, 50_000).Select(i => new TextFile { Name = $"{i}", Text = "A whale" })
-        );
+        WriteLarge(large);
         BundleWriter.Write(small, [new TextFile { Name = "card", Text = "A moth" }]);
-        BundleRequest.KeepsFramesEven = true;
         var (first, second) = (Bundle.LoadAsync(large), Bundle.LoadAsync(small));
-        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
-        Drawing.UseSpareTime(TimeSpan.Zero);
-        run.Step();
+        StepOnceRead();
 
         // The large one takes the whole share, so the small one waits for a frame in which it is asked first.
         Assert.Equal((false, false), (first.IsDone, second.IsDone));
         run.Step();
         Assert.Equal((true, false), (second.IsDone, first.IsDone));
+    }
+
+    /// <summary>So many assets that a frame's share of the building makes only some of them.</summary>
+    private static void WriteLarge(string path) =>
+        BundleWriter.Write(
+            path,
+            Enumerable.Range(0, 50_000).Select(i => new TextFile { Name = $"{i}", Text = "A whale" })
+        );
+
+    /// <summary>Once the files are read, one frame that keeps frames even and has no time between frames.</summary>
+    private void StepOnceRead()
+    {
+        BundleRequest.KeepsFramesEven = true;
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Drawing.UseSpareTime(TimeSpan.Zero);
+        run.Step();
     }
 
     [Fact]
