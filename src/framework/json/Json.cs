@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -56,6 +57,33 @@ public static partial class Json
 
     public static string Serialize(object? value, bool prettyPrint) =>
         JsonSerializer.Serialize(value, prettyPrint ? Pretty : Compact);
+
+    /// <summary>
+    /// On one line, an object of these members in their order, as <see cref="Serialize"/> would write a type of such
+    /// members. A value that is itself a list of members is such an object too; every other is written on its own.
+    /// Nothing is learned of a type's members, which the first time costs a worker tens of milliseconds.
+    /// </summary>
+    public static string SerializeMembers(IEnumerable<KeyValuePair<string, object?>> members)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Encoder = Compact.Encoder }))
+            WriteMembers(writer, members);
+        return Encoding.UTF8.GetString(text.WrittenSpan);
+    }
+
+    private static void WriteMembers(Utf8JsonWriter writer, IEnumerable<KeyValuePair<string, object?>> members)
+    {
+        writer.WriteStartObject();
+        foreach (var (name, value) in members)
+        {
+            writer.WritePropertyName(name);
+            if (value is IEnumerable<KeyValuePair<string, object?>> inner)
+                WriteMembers(writer, inner);
+            else
+                JsonSerializer.Serialize(writer, value, Compact);
+        }
+        writer.WriteEndObject();
+    }
 
     /// <summary>Writes to a plain path, making its folder. A crash leaves the old file or the new one, whole.</summary>
     public static void SaveToFile(object? obj, string fileName) =>

@@ -36,6 +36,34 @@ public class JsonTests
         Assert.Contains("жук", Encoding.UTF8.GetString(bytes));
     }
 
+    [Fact]
+    public void Members_are_written_as_the_serializer_writes_a_type_of_them()
+    {
+        var parameters = new OrderedDictionary<string, object?>
+        {
+            ["text"] = "\"жук\"\n<b>",
+            ["whole"] = 42L,
+            ["part"] = 1.5f,
+            ["none"] = float.NaN,
+            ["yes"] = true,
+            ["nothing"] = null,
+            ["kind"] = DayOfWeek.Friday,
+            ["spot"] = new Vector2(1, 2),
+        };
+        var time = new DateTime(2026, 12, 30, 6, 45, 4, 120, DateTimeKind.Utc);
+
+        Assert.Equal(
+            Json.Serialize(new Line(time, "Level_Story_Skipped", parameters), prettyPrint: false),
+            Json.SerializeMembers([
+                new("time", time),
+                new("event", "Level_Story_Skipped"),
+                new("parameters", parameters),
+            ])
+        );
+    }
+
+    private sealed record Line(DateTime time, string @event, IReadOnlyDictionary<string, object?> parameters);
+
     private sealed record Placing
     {
         public Vector2 spot;

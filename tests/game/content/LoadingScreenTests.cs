@@ -21,6 +21,23 @@ public sealed class LoadingScreenTests
     }
 
     [Fact]
+    public void Skipping_the_video_while_loading_stops_it_and_shows_the_waiting_view()
+    {
+        using var game = TestGame.Returning(AtHome);
+        game.Player.PlayUntil(State.Loading);
+        var screen = Flow.mainUI!.loadingUI;
+        Assert.False(screen.loadingComplete);
+
+        game.Hands.Click("SkipVideo");
+        game.Run.RunUntil(() => screen.videoLoop.ActiveInHierarchy, what: "the waiting view");
+
+        Assert.False(screen.storyVideoPlayer.IsPlaying);
+        Assert.True(screen.progress.SceneObject.ActiveInHierarchy);
+        game.RunUntil(State.TarvelleWelcome);
+        Assert.Contains("Level_Story_Skipped", game.Run.Reported());
+    }
+
+    [Fact]
     public void Bundles_that_finish_loading_behind_the_error_window_leave_it_up()
     {
         using var game = TestGame.Returning(AtHome);

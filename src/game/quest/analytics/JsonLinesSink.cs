@@ -10,7 +10,8 @@ public sealed class JsonLinesSink(string serviceName) : IAnalyticsSink
 
     /// <summary>
     /// The lines sent so far, written one after another on a worker: the serializer's first look at a kind of event
-    /// took a frame 30 to 40 milliseconds, and the disk is no business of a frame either.
+    /// took a frame 30 to 40 milliseconds, and the disk is no business of a frame either. Each line is written member by
+    /// member, for that look took the worker as long, in the frames where a level began or ended.
     /// </summary>
     private Task writing = Task.CompletedTask;
 
@@ -39,7 +40,7 @@ public sealed class JsonLinesSink(string serviceName) : IAnalyticsSink
     {
         try
         {
-            var text = Json.Serialize(line, prettyPrint: false);
+            var text = Json.SerializeMembers(line.Members);
             Directory.CreateDirectory(folder);
             File.AppendAllText(Path.Combine(folder, $"{serviceName}.jsonl"), text + "\n");
         }
@@ -49,5 +50,9 @@ public sealed class JsonLinesSink(string serviceName) : IAnalyticsSink
         }
     }
 
-    private sealed record Line(DateTime time, string @event, IReadOnlyDictionary<string, object?> parameters);
+    private sealed record Line(DateTime time, string @event, IReadOnlyDictionary<string, object?> parameters)
+    {
+        public KeyValuePair<string, object?>[] Members =>
+            [new(nameof(time), time), new(nameof(@event), @event), new(nameof(parameters), parameters)];
+    }
 }

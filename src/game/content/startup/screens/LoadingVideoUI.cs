@@ -90,6 +90,16 @@ public sealed partial class LoadingVideoUI : VeskBehaviourInject
         storyVideoPlayer.Enabled = false;
         HideButtons();
         ShowProgress(true);
+        StartRoutine(ShowWaitingView());
+    }
+
+    /// <summary>
+    /// In the frame after the story ends: both in one took that frame twice as long as the others, and the view's
+    /// video fades in from nothing anyway.
+    /// </summary>
+    private IEnumerator ShowWaitingView()
+    {
+        yield return null;
         videoLoop.SetActive(true);
     }
 
