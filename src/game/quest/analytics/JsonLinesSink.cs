@@ -31,16 +31,21 @@ public sealed class JsonLinesSink(string serviceName) : IAnalyticsSink
     /// <summary>Any thread. The parameters are copied, so the caller may change them afterwards.</summary>
     public void Send(string eventName, IReadOnlyDictionary<string, object?> parameters)
     {
-        var line = new Line(DateTime.UtcNow, eventName, new OrderedDictionary<string, object?>(parameters));
+        KeyValuePair<string, object?>[] line =
+        [
+            new("time", DateTime.UtcNow),
+            new("event", eventName),
+            new("parameters", new OrderedDictionary<string, object?>(parameters)),
+        ];
         lock (gate)
             writing = BackgroundWork.Track(writing.ContinueWith(_ => Write(line), TaskScheduler.Default));
     }
 
-    private void Write(Line line)
+    private void Write(KeyValuePair<string, object?>[] line)
     {
         try
         {
-            var text = Json.SerializeMembers(line.Members);
+            var text = Json.SerializeMembers(line);
             Directory.CreateDirectory(folder);
             File.AppendAllText(Path.Combine(folder, $"{serviceName}.jsonl"), text + "\n");
         }
@@ -48,11 +53,5 @@ public sealed class JsonLinesSink(string serviceName) : IAnalyticsSink
         {
             Log.Exception(exception);
         }
-    }
-
-    private sealed record Line(DateTime time, string @event, IReadOnlyDictionary<string, object?> parameters)
-    {
-        public KeyValuePair<string, object?>[] Members =>
-            [new(nameof(time), time), new(nameof(@event), @event), new(nameof(parameters), parameters)];
     }
 }
