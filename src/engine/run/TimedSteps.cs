@@ -14,11 +14,11 @@ public sealed class TimedSteps(long firstGuessTicks)
     /// <summary>Whether one more step is likely to end before the stopwatch timestamp.</summary>
     public bool Fits(long until) => FitsFrom(Stopwatch.GetTimestamp(), until);
 
-    /// <summary>Runs the step if it is likely to end before the stopwatch timestamp.</summary>
-    public void RunIfFits(long until, Action step)
+    /// <summary>Runs the step if it is likely to end before the stopwatch timestamp, or, told to, whatever the time.</summary>
+    public void RunIfFits(long until, Action step, bool anyway = false)
     {
         var start = Stopwatch.GetTimestamp();
-        if (!FitsFrom(start, until))
+        if (!anyway && !FitsFrom(start, until))
             return;
         step();
         Learn(Stopwatch.GetTimestamp() - start);

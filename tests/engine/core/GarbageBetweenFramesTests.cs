@@ -29,4 +29,36 @@ public sealed class GarbageBetweenFramesTests
         Assert.True(inFrames < betweenFrames, $"{inFrames} collections came in frames, {betweenFrames} between them");
         GC.KeepAlive(kept);
     }
+
+    [Fact]
+    public void A_collection_that_is_due_comes_between_frames_even_with_no_time_left_for_it()
+    {
+        using var run = new TestRun(new());
+        // Frames far shorter than their work: the time between them is over before it begins, whatever a collection costs.
+        (run.KeepsPace, run.FrameTime) = (true, 0.0001);
+        const long PastDue = 9 << 20;
+        List<byte[]> kept = [];
+        var (countAtLast, allocatedAtLast) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        var (countAtEnd, sinceAtEnd, refused) = (countAtLast, 0L, 0);
+        var maker = new SceneObject("Maker").Add<Probe>();
+        maker.Frame = () =>
+        {
+            if (GC.CollectionCount(0) == countAtEnd && sinceAtEnd >= PastDue)
+                refused++;
+            for (var piece = 0; piece < 1024; piece++)
+                kept.Add(new byte[1000]);
+        };
+        run.FrameDrawn += _ =>
+        {
+            if (GC.CollectionCount(0) != countAtLast)
+                (countAtLast, allocatedAtLast) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+            (countAtEnd, sinceAtEnd) = (countAtLast, GC.GetTotalAllocatedBytes() - allocatedAtLast);
+        };
+
+        run.Step(40);
+
+        // Where the collector's own budget is smaller, it collects first, and nothing is left due between frames.
+        Assert.Equal(0, refused);
+        GC.KeepAlive(kept);
+    }
 }
