@@ -33,11 +33,11 @@ internal static class GarbageBetweenFrames
         var (count, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
         if (count != lastCount)
             (lastCount, allocatedAtLast) = (count, allocated);
-        else if (allocated - allocatedAtLast >= WorthBytes)
+        else if (allocated - allocatedAtLast is var since and >= WorthBytes)
             Collection.RunIfFits(
                 until,
                 static () => GC.Collect(0, GCCollectionMode.Forced, blocking: true),
-                anyway: allocated - allocatedAtLast >= DueBytes
+                anyway: since >= DueBytes
             );
     }
 }

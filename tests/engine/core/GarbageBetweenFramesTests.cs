@@ -15,9 +15,7 @@ public sealed class GarbageBetweenFramesTests
         {
             betweenFrames += GC.CollectionCount(0) - atFrameEnd;
             var atFrameStart = GC.CollectionCount(0);
-            // A megabyte a frame, in pieces small enough for the young generation, as a bundle's objects are built.
-            for (var piece = 0; piece < 1024; piece++)
-                kept.Add(new byte[1000]);
+            KeepAMegabyte(kept);
             inFrames += GC.CollectionCount(0) - atFrameStart;
         };
         run.FrameDrawn += _ => atFrameEnd = GC.CollectionCount(0);
@@ -45,8 +43,7 @@ public sealed class GarbageBetweenFramesTests
         {
             if (GC.CollectionCount(0) == countAtEnd && sinceAtEnd >= PastDue)
                 refused++;
-            for (var piece = 0; piece < 1024; piece++)
-                kept.Add(new byte[1000]);
+            KeepAMegabyte(kept);
         };
         run.FrameDrawn += _ =>
         {
@@ -60,5 +57,12 @@ public sealed class GarbageBetweenFramesTests
         // Where the collector's own budget is smaller, it collects first, and nothing is left due between frames.
         Assert.Equal(0, refused);
         GC.KeepAlive(kept);
+    }
+
+    /// <summary>In pieces small enough for the young generation, as a bundle's objects are built.</summary>
+    private static void KeepAMegabyte(List<byte[]> kept)
+    {
+        for (var piece = 0; piece < 1024; piece++)
+            kept.Add(new byte[1000]);
     }
 }
