@@ -4,7 +4,8 @@ namespace Tarvelle.Engine;
 
 /// <summary>
 /// A piece of work that is too long for a frame's share and can't be split, done whole in the time between two frames
-/// if enough is left there; else in a frame, as if that time had never been offered. Main thread only.
+/// once enough is left there; else, asked for in a few frames running, in a frame, as if that time had never been
+/// offered. Main thread only.
 /// </summary>
 /// <param name="work">Runs once.</param>
 /// <param name="milliseconds">What the work is taken to cost: it waits for a time between frames at least as long.</param>
@@ -13,21 +14,29 @@ public sealed class WorkBetweenFrames(Action work, double milliseconds)
     /// <summary>The work asked for in the last frame, oldest first.</summary>
     private static readonly List<WorkBetweenFrames> Asked = [];
 
+    /// <summary>
+    /// The frames that the work waits for a time between them long enough, asked for in each. A long frame leaves a short
+    /// time after it, and the frame after a long one is seldom long too; done in a frame, the work makes that frame long.
+    /// </summary>
+    private const int FramesWaited = 4;
+
     private readonly long ticks = (long)(milliseconds * Stopwatch.Frequency / 1000);
     private long askedInFrame = -1;
+    private long firstAskedInFrame = -1;
 
     public bool IsDone { get; private set; }
 
     /// <summary>
-    /// In a frame: has the work done after this frame, or now if the time between frames is not offered or was too short
-    /// when it was asked for in the frame before.
+    /// In a frame: has the work done after this frame, or now if the time between frames is not offered or has been too
+    /// short after each of the frames that it was asked for in, from the first of a run of them on.
     /// </summary>
     public void Ask()
     {
         if (IsDone)
             return;
-        var waited = askedInFrame >= 0 && askedInFrame < Clock.FrameCount;
-        if (waited || !SpareTime.IsOffered)
+        if (askedInFrame != Clock.FrameCount && askedInFrame != Clock.FrameCount - 1)
+            firstAskedInFrame = Clock.FrameCount;
+        if (!SpareTime.IsOffered || Clock.FrameCount - firstAskedInFrame >= FramesWaited)
         {
             Do();
             return;
