@@ -34,7 +34,8 @@ public sealed class WorkBetweenFrames(Action work, double milliseconds)
     {
         if (IsDone)
             return;
-        if (askedInFrame != Clock.FrameCount && askedInFrame != Clock.FrameCount - 1)
+        // Asked in neither this frame nor the last, it begins a new run of frames.
+        if (Clock.FrameCount - askedInFrame is not (0 or 1))
             firstAskedInFrame = Clock.FrameCount;
         if (!SpareTime.IsOffered || Clock.FrameCount - firstAskedInFrame >= FramesWaited)
         {
