@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using Tarvelle.Desktop;
 
+ConsoleStandIn.TakeOverWhereMissing();
+
 var command = new Command("run", "Tarvelle Quest, a museum quest. F11 or Alt+Enter switches to full screen and back.")
 {
     new HelpOption(),

@@ -19,6 +19,8 @@ internal sealed class OpenVideo : ISamples, IDisposable
     private readonly ClipFile? clipFile;
     private (ReadAhead Reader, int Frame)? copied;
 
+    private int soundBlocksPlayed;
+
     /// <summary>The readers whose decoders may still have the clip's file open, and one more until this is disposed of.</summary>
     private int holders = 1;
 
@@ -67,6 +69,12 @@ internal sealed class OpenVideo : ISamples, IDisposable
 
     public int Frames { get; }
 
+    /// <summary>The decoded pictures that have been shown.</summary>
+    public int PicturesShown { get; private set; }
+
+    /// <summary>The seconds of decoded sound that the mixer has taken; the mixer's thread adds to them.</summary>
+    public double SoundSecondsPlayed => Volatile.Read(ref soundBlocksPlayed) / SoundBlocksASecond;
+
     /// <summary>What went wrong in decoding, if anything has.</summary>
     public string? Error =>
         pictures.Reader?.Error ?? sound?.Reader?.Error ?? (pictures.EndedEarly ? "its pictures are damaged" : null);
@@ -82,6 +90,7 @@ internal sealed class OpenVideo : ISamples, IDisposable
         if (nearest == copied || !reader.Lend(show, argument))
             return false;
         copied = nearest;
+        PicturesShown++;
         return true;
     }
 
@@ -91,7 +100,10 @@ internal sealed class OpenVideo : ISamples, IDisposable
     public void Read(int block, float[] samples)
     {
         if (sound?.WindTo(block, playback.Loop) is { } reader && reader.Next > block)
+        {
             reader.CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
+            Interlocked.Increment(ref soundBlocksPlayed);
+        }
     }
 
     /// <summary>Stop the voice first. The decoders end in their own time, and the clip's file goes after them.</summary>

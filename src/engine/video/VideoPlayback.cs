@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Tarvelle.Engine;
 
 /// <summary>
@@ -115,6 +117,12 @@ public sealed class VideoPlayback : Component, IVoiceControls
     public void Stop()
     {
         voice?.Stop();
+        if (video is not null)
+            Log.Info(
+                Invariant(
+                    $"Closed the video [{Clip?.Name ?? FilePath}] at frame [{frame}] of [{FrameCount}]: [{video.PicturesShown}] pictures shown, [{video.SoundSecondsPlayed:F1}] s of its sound played"
+                )
+            );
         video?.Dispose();
         (voice, video) = (null, null);
         (playAsked, seekAsked, frame) = (false, false, -1);

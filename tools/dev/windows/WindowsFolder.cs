@@ -27,6 +27,7 @@ internal static class WindowsFolder
             File.Delete(symbols);
         Copy(Installation.PackageFolder, Path.Combine(staging, "build", "package"));
         Copy(Installation.ContentFolder, Path.Combine(staging, "build", "content"));
+        WindowsFfmpeg.PutInto(staging);
         Delete(folder);
         Directory.Move(staging, folder);
 
@@ -62,6 +63,7 @@ internal static class WindowsFolder
                 // The libraries of Windows alone, built apart from those of this machine.
                 "-p:UseCurrentRuntimeIdentifier=false",
                 "-p:ArtifactsPivots=windows",
+                $"-p:WindowsIcon={Path.Combine(Installation.Root, "museum", "media", "ui", "app-icon.ico")}",
             },
         };
         using var dotnet = Process.Start(start) ?? throw new IOException("Can't start dotnet");
@@ -72,16 +74,26 @@ internal static class WindowsFolder
             throw new IOException($"The Windows build failed.\n{printed}{errors.Result}");
     }
 
+    /// <summary>Copies what the Windows player reads: the phones' copies of the content are left out.</summary>
     private static void Copy(string from, string to)
     {
         if (!Directory.Exists(from))
             throw new IOException($"[{from}] is missing: pack the museum first.");
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        var files = Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories);
+        foreach (var file in files.Where(file => !ForOtherPlatforms(Path.GetRelativePath(from, file))))
         {
             var copy = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
+    }
+
+    /// <summary>Whether a file lies in the content of a platform other than the Windows player's.</summary>
+    public static bool ForOtherPlatforms(string relativePath)
+    {
+        var own = CommonConstant.platformFolder[PlatformKind.WindowsPlayer];
+        var others = CommonConstant.platformFolder.Values.Where(folder => folder != own).ToHashSet();
+        return relativePath.Split(Path.DirectorySeparatorChar).SkipLast(1).Any(others.Contains);
     }
 
     private static void Delete(string folder)

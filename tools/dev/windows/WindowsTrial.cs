@@ -6,7 +6,8 @@ namespace Tarvelle.Dev;
 
 /// <summary>
 /// Unpacks the zip where nothing else of the game is, and plays it under Wine as a newcomer would, to the first
-/// exhibit: the Windows player's own road, which goes straight to the tour.
+/// exhibit: the Windows player's own road, which goes straight to the tour. It is started as a double-click starts it,
+/// through the shell, and must open no window but its own, the story video's decoders included.
 /// </summary>
 internal static class WindowsTrial
 {
@@ -14,6 +15,9 @@ internal static class WindowsTrial
 
     /// <summary>Where Debian keeps it, off the PATH.</summary>
     private const string DebianWine = "/usr/lib/wine/wine64";
+
+    /// <summary>A name in each language's own letters, as a player there types it.</summary>
+    private static string NameIn(string language) => language == "ru" ? "Вера" : TestPlayer.Name;
 
     /// <returns>What went wrong; nothing when all went well.</returns>
     public static List<string> Play(string zip, string language, string? shotFolder)
@@ -59,11 +63,11 @@ internal static class WindowsTrial
             )
                 boot.WaitForExit();
             Console.Error.WriteLine("Playing under Wine...");
-            return Replay(
+            var trial = new Trial(display, shotFolder, NameIn(language));
+            // The shell starts it as Explorer does, with no console; "/wait" keeps the shell until it ends.
+            return trial.Replay(
                 road,
-                display,
-                shotFolder,
-                data => new(wine, [program, "--data-dir", OnDriveZ(data)], environment)
+                data => new(wine, ["start", "/wait", "/unix", program, "--data-dir", OnDriveZ(data)], environment)
             );
         }
         finally
@@ -73,47 +77,78 @@ internal static class WindowsTrial
         }
     }
 
-    private static List<string> Replay(
-        Rehearsal road,
-        VirtualDisplay display,
-        string? shotFolder,
-        Func<string, ChildProcess> start
-    )
-    {
-        using var game = new RealProgram(display, start);
-        List<string> problems = [];
-        try
-        {
-            var window = game.AwaitWindow();
-            road.Replay(game, display, TestPlayer.Name, state => Shoot(display, shotFolder, state));
-            game.WaitUntil(() => game.State == State.PuzzleComplete);
-            Shoot(display, shotFolder, State.PuzzleComplete);
-            // As a user closes it: the program then saves and ends of itself.
-            display.Xdotool("key", "--window", window, "alt+F4");
-            if (game.Process.WaitForExit() != 0)
-                problems.Add($"It ended with the code {game.Process.WaitForExit()}.");
-        }
-        catch (Exception stuck) when (stuck is TimeoutException or InvalidOperationException)
-        {
-            Shoot(display, shotFolder, game.State, "stuck");
-            problems.Add(stuck.Message);
-        }
-        problems.AddRange(game.LoggedErrors);
-        if (problems.Count > 0)
-            problems.Add($"The log:\n{game.Log}\nWhat it printed:\n{game.Process.Errors}");
-        return problems;
-    }
-
-    /// <summary>Waits a little for the screen to come up, fade-ins and all.</summary>
-    private static void Shoot(VirtualDisplay display, string? folder, State state, string note = "")
-    {
-        if (folder is null)
-            return;
-        Thread.Sleep(TimeSpan.FromSeconds(2.5));
-        Directory.CreateDirectory(folder);
-        display.Save(Path.Combine(folder, $"{Directory.GetFiles(folder).Length:D2}-{state}{note}.png"));
-    }
-
     /// <summary>Wine shows the whole file system as the drive Z.</summary>
     private static string OnDriveZ(string path) => "Z:" + path.Replace('/', '\\');
+
+    private sealed class Trial(VirtualDisplay display, string? shotFolder, string name)
+    {
+        /// <summary>How long the story is watched before it is skipped.</summary>
+        private static readonly TimeSpan StoryWatched = TimeSpan.FromSeconds(8);
+
+        private readonly List<string> problems = [];
+        private readonly HashSet<string> otherWindows = [];
+
+        public List<string> Replay(Rehearsal road, Func<string, ChildProcess> start)
+        {
+            using var game = new RealProgram(display, start);
+            try
+            {
+                var window = game.AwaitWindow();
+                CheckWindows("as it starts");
+                road.Replay(game, display, name, state => Arrived(game, state));
+                game.WaitUntil(() => game.State == State.PuzzleComplete);
+                Shoot(State.PuzzleComplete);
+                // As a user closes it: the program then saves and ends of itself.
+                display.Xdotool("key", "--window", window, "alt+F4");
+                if (game.Process.WaitForExit() != 0)
+                    problems.Add($"It ended with the code {game.Process.WaitForExit()}.");
+                problems.AddRange(WindowsChecks.StoryPlayed(game.Log));
+                problems.AddRange(WindowsChecks.NameKept(game.DataFolder, name));
+            }
+            catch (Exception stuck) when (stuck is TimeoutException or InvalidOperationException)
+            {
+                Shoot(game.State, "stuck");
+                problems.Add(stuck.Message);
+            }
+            problems.AddRange(game.LoggedErrors);
+            if (problems.Count > 0)
+                problems.Add($"The log:\n{game.Log}\nWhat it printed:\n{game.Process.Output}{game.Process.Errors}");
+            return problems;
+        }
+
+        private void Arrived(RealProgram game, State state)
+        {
+            Shoot(state);
+            if (state != State.Loading)
+                return;
+            // The story plays while the content is loaded: watched a while, with its decoders running, then skipped.
+            var decoders = false;
+            var end = DateTime.UtcNow + StoryWatched;
+            while (DateTime.UtcNow < end && game.State == State.Loading)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                decoders |= WindowsChecks.FfmpegRunning();
+                CheckWindows("while the story plays");
+            }
+            Shoot(state, "-story");
+            if (!decoders)
+                problems.Add("No ffmpeg ran while the story was on.");
+        }
+
+        private void CheckWindows(string when)
+        {
+            foreach (var other in WindowsChecks.OtherWindows(display).Where(otherWindows.Add))
+                problems.Add($"A window opened beside the game's {when}: [{other}]");
+        }
+
+        /// <summary>Waits a little for the screen to come up, fade-ins and all.</summary>
+        private void Shoot(State state, string note = "")
+        {
+            if (shotFolder is null)
+                return;
+            Thread.Sleep(TimeSpan.FromSeconds(2.5));
+            Directory.CreateDirectory(shotFolder);
+            display.Save(Path.Combine(shotFolder, $"{Directory.GetFiles(shotFolder).Length:D2}-{state}{note}.png"));
+        }
+    }
 }

@@ -3,13 +3,15 @@ using static Tarvelle.Bake.Art.Shapes;
 
 namespace Tarvelle.Bake.Art;
 
-/// <summary>The logo, the application's icon, the museum's front and a picture for each work mode.</summary>
+/// <summary>The logo, the application's icon and its Windows icon file, the museum's front and a picture for each work mode.</summary>
 internal static class TitlePictures
 {
     public static void Bake()
     {
         Pictures.Paint(1024, 320, Logo).Save("ui", "logo.png");
         Pictures.Paint(256, 256, AppIcon).Save("ui", "app-icon.png");
+        // The Windows program's own, which Explorer and the taskbar show.
+        IconFile.Save(256, AppIcon, "ui", "app-icon.ico");
         Pictures.Paint(768, 512, InTheMuseum).Save("ui", "mode-museum.jpg");
         Pictures.Paint(768, 512, FromHome).Save("ui", "mode-remote.jpg");
         Pictures
