@@ -27,16 +27,15 @@ internal static partial class ConsoleStandIn
         if (noErrors)
             Console.SetError(errors);
         if (noOutput || noErrors)
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => Show($"{output}\n{errors}".Trim(), errors.ToString() != "");
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+                Show($"{output}\n{errors}".Trim(), errors.ToString() != "");
     }
 
     private static unsafe void Show(string text, bool failed)
     {
         if (text == "")
             return;
-        var kind = failed
-            ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR
-            : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;
+        var kind = failed ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;
         SDL_ShowSimpleMessageBox(kind, "Tarvelle Quest", text, null);
     }
 

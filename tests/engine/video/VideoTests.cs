@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Tarvelle.Desktop;
 
 namespace Tarvelle.Engine.Tests;
@@ -45,6 +47,7 @@ public sealed class VideoTests : IDisposable
         run.RunFor(3.5);
         video.Frame = 20;
         run.RunFor(0.5);
+        video.Stop();
         run.Quit();
 
         (double From, double To, double Hertz)[] expected =
@@ -56,6 +59,13 @@ public sealed class VideoTests : IDisposable
         ];
         Assert.All(expected, each => Assert.Equal(each.Hertz, heard.Frequency(each.From, each.To), 4.0));
         Assert.Equal(0, decoder.StillOpen);
+        // What a trial of a build elsewhere tells from the log alone.
+        var closed = Assert.Single(
+            run.Log,
+            entry => entry.Message.StartsWith("Closed the video", StringComparison.Ordinal)
+        );
+        var played = Regex.Match(closed.Message, @"\[([\d.]+)\] s of its sound played").Groups[1].Value;
+        Assert.InRange(double.Parse(played, CultureInfo.InvariantCulture), 3.9, 4.1);
     }
 
     [Fact]

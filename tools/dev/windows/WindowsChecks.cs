@@ -6,7 +6,7 @@ using Tarvelle.Harness;
 namespace Tarvelle.Dev;
 
 /// <summary>What the trial under Wine looks for, beyond errors in the log.</summary>
-internal static partial class WindowsChecks
+public static partial class WindowsChecks
 {
     /// <summary>A second of the story's pictures, and of its sound, is the least that shows it played.</summary>
     private const int LeastPictures = 24;
@@ -61,6 +61,19 @@ internal static partial class WindowsChecks
             yield return $"Only {pictures} of the story's pictures were shown.";
         if (sound < LeastSoundSeconds)
             yield return $"Only {sound} s of the story's sound was played.";
+        if (pictures >= LeastPictures && sound >= LeastSoundSeconds)
+            Console.Error.WriteLine($"The story: {pictures} pictures shown, {sound} s of its sound played.");
+    }
+
+    /// <summary>Whether anything but silence reached the loudspeakers, whose samples are in the file.</summary>
+    public static IEnumerable<string> Heard(string recording)
+    {
+        if (!File.Exists(recording))
+            yield return "Wine opened no loudspeakers.";
+        else if (File.ReadAllBytes(recording).All(sample => sample == 0))
+            yield return "Wine's loudspeakers got nothing but silence.";
+        else
+            Console.Error.WriteLine($"Wine played {new FileInfo(recording).Length >> 20} MB of sound.");
     }
 
     /// <summary>Whether the name typed is the one that the game saved, letter for letter.</summary>
@@ -104,6 +117,8 @@ internal static partial class WindowsChecks
         }
     }
 
-    [GeneratedRegex(@"Closed the video \[[^\]]*story[^\]]*\] at frame \[\d+\] of \[\d+\]: \[(\d+)\] pictures shown, \[([\d.]+)\] s")]
+    [GeneratedRegex(
+        @"Closed the video \[[^\]]*story[^\]]*\] at frame \[\d+\] of \[\d+\]: \[(\d+)\] pictures shown, \[([\d.]+)\] s"
+    )]
     private static partial Regex StoryClosed();
 }

@@ -8,7 +8,7 @@ namespace Tarvelle.Dev;
 /// A self-contained Windows build with the packed museum beside it, where the program looks for it when it is not in
 /// the repository: double-clicking the program plays the game, with the folder as its content server.
 /// </summary>
-internal static class WindowsFolder
+public static class WindowsFolder
 {
     public const string Program = "Tarvelle.Desktop.exe";
 

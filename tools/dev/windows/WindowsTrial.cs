@@ -48,6 +48,12 @@ internal static class WindowsTrial
             ["WAYLAND_DISPLAY"] = null,
             ["LC_ALL"] = "C.UTF-8",
         };
+        // A machine like this has no sound card: Wine's sound goes to a file instead, as into loudspeakers, in real time.
+        environment["HOME"] = Directory.CreateDirectory(place["home"]).FullName;
+        File.WriteAllText(
+            place["home/.asoundrc"],
+            $"pcm.!default {{ type file slave.pcm \"null\" file \"{place["sound.raw"]}\" format \"raw\" }}\n"
+        );
         var wine = File.Exists(DebianWine) ? DebianWine : Wine;
         try
         {
@@ -65,10 +71,12 @@ internal static class WindowsTrial
             Console.Error.WriteLine("Playing under Wine...");
             var trial = new Trial(display, shotFolder, NameIn(language));
             // The shell starts it as Explorer does, with no console; "/wait" keeps the shell until it ends.
-            return trial.Replay(
+            var problems = trial.Replay(
                 road,
                 data => new(wine, ["start", "/wait", "/unix", program, "--data-dir", OnDriveZ(data)], environment)
             );
+            problems.AddRange(WindowsChecks.Heard(place["sound.raw"]));
+            return problems;
         }
         finally
         {
