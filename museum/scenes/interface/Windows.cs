@@ -7,7 +7,13 @@ internal static class Windows
     public static SceneObject Menu(MainUI ui)
     {
         var dialog = Dialog.Build(ui.SceneObject, "MenuWindow", "home", "#menu_title");
-        dialog.Say("#menu_about");
+        dialog.Window.Add<RestartNotes>(notes =>
+        {
+            notes.choicesNote = dialog.Say("#menu_about").SceneObject;
+            notes.windowsChoicesNote = dialog.Say("#menu_about_windows").SceneObject.Inactive();
+            notes.savedNote = dialog.Say("#menu_saved").SceneObject;
+            notes.unsavedNote = dialog.Say("#menu_unsaved").SceneObject.Inactive();
+        });
         var row = dialog.AddButtonRow();
         row.Button("MenuCancel", "#menu_cancel", ButtonStyle.Secondary).Does(dialog.Window.SetActive, false);
         row.Button("MenuConfirm", "#restart", ButtonStyle.Primary, "home")

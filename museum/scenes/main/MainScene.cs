@@ -25,6 +25,7 @@ public static class MainScene
         var canvas = scene.Overlay(LayoutElementExt.CanvasName, InterfaceOrder);
         ErrorWindows.Build(canvas);
         StartUpScreen.Build(canvas, quests);
+        QuitWindow.Build(canvas);
         return scene;
     }
 

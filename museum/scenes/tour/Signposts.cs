@@ -24,7 +24,7 @@ public static class Signposts
             );
 
             // Each way has a row of its own, as two may lie to the same side.
-            var y = -RowStep * (2 + row);
+            var y = RowStep * (2 + row);
             var key = floor[way.Name].NameKey;
             var left = Sign(post, "Left", key, turn).At(Anchor.Left, Boxes.Margin, y);
             var right = Sign(post, "Right", key, turn).At(Anchor.Right, -Boxes.Margin, y);

@@ -11,9 +11,17 @@ public static class Player
     public static int Play(PlayerOptions options)
     {
         var dataFolder = options.DataFolder ?? PlayerOptions.UsualDataFolder();
+        DataFolderLock? folderLock = null;
         PlayerLog? log = null;
         try
         {
+            // Before the log, which a second run would otherwise empty.
+            folderLock = DataFolderLock.Take(dataFolder);
+            if (folderLock is null)
+            {
+                Console.Error.WriteLine($"Tarvelle Quest is already running on the data folder {dataFolder}.");
+                return Failure;
+            }
             log = new PlayerLog(dataFolder);
             DataFolderCheck.RequireRoom(dataFolder);
         }
@@ -22,17 +30,19 @@ public static class Player
             var message = $"Can't write to the data folder {dataFolder}: {exception.Message}";
             Log.Error(message);
             log?.Dispose();
+            folderLock?.Dispose();
             Console.Error.WriteLine(message);
             return Failure;
         }
 
+        using (folderLock)
         using (log)
         {
             AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
                 Environment.Exit(Report((Exception)crash.ExceptionObject, log));
             try
             {
-                PlayInWindow(options, dataFolder);
+                PlayInWindow(options, dataFolder, folderLock);
                 return 0;
             }
             catch (Exception exception)
@@ -42,7 +52,7 @@ public static class Player
         }
     }
 
-    private static void PlayInWindow(PlayerOptions options, string dataFolder)
+    private static void PlayInWindow(PlayerOptions options, string dataFolder, DataFolderLock folderLock)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
@@ -73,6 +83,11 @@ public static class Player
         var pacer = new FramePacer();
         while (!App.QuitAsked)
         {
+            if (folderLock.TakeRaiseRequest())
+            {
+                Log.Info("Another start on this data folder asked for the window");
+                window.Raise();
+            }
             events.Pump();
             run.Step();
             window.Present();

@@ -12,7 +12,6 @@ public sealed class PlayerLog : IDisposable
 
     public PlayerLog(string dataFolder)
     {
-        Directory.CreateDirectory(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
         file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         Log.Written += Write;

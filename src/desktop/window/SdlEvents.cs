@@ -53,7 +53,7 @@ internal sealed unsafe class SdlEvents : IDisposable
         switch (next.Type)
         {
             case SDL_EVENT_QUIT:
-                App.Quit();
+                App.AskToQuit();
                 break;
             case >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST:
                 HandleWindow(next.Type);

@@ -62,6 +62,14 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_DestroySurface(icon);
     }
 
+    /// <summary>Brings the window to the front, out of the task bar too, as far as the desktop lets a program.</summary>
+    public void Raise()
+    {
+        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+            SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public void ToggleFullScreen() =>
         SDL_SetWindowFullscreen(Handle, (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
 

@@ -71,6 +71,12 @@ public abstract class Behaviour : Component
     /// <summary>The run is about to end; every object is still there.</summary>
     protected virtual void OnAppQuit() { }
 
+    /// <summary>
+    /// The player asked to leave (see <see cref="App.AskToQuit"/>). True keeps the run going: the behaviour then has
+    /// something to tell first, and ends the run itself once it has.
+    /// </summary>
+    protected virtual bool OnQuitAsked() => false;
+
     internal void Forget(Routine routine) => routines?.Remove(routine);
 
     internal override void Halt() => StopAllRoutines();
@@ -117,6 +123,14 @@ public abstract class Behaviour : Component
     internal static void NotifyFocus(bool focused) => NotifyAll(behaviour => behaviour.OnAppFocus(focused));
 
     internal static void NotifyQuit() => NotifyAll(static behaviour => behaviour.OnAppQuit());
+
+    /// <summary>Every behaviour is asked, so that each may do what it must before the end.</summary>
+    internal static bool HoldQuit()
+    {
+        var held = false;
+        NotifyAll(behaviour => held |= behaviour.OnQuitAsked());
+        return held;
+    }
 
     private static void NotifyAll(Action<Behaviour> callback)
     {

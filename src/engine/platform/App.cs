@@ -36,7 +36,15 @@ public static class App
     /// <summary>The host ends the run after this frame.</summary>
     public static bool QuitAsked { get; private set; }
 
+    /// <summary>Ends the run whatever it holds. What the player asks for goes through <see cref="AskToQuit"/>.</summary>
     public static void Quit() => QuitAsked = true;
+
+    /// <summary>The player closed the window or chose to quit: the run ends unless a behaviour holds it up.</summary>
+    public static void AskToQuit()
+    {
+        if (!QuitAsked && !Behaviour.HoldQuit())
+            Quit();
+    }
 
     /// <summary>The text of the built-in resource of that name, whatever its extension; null if there is none.</summary>
     public static string? ReadResource(string name)

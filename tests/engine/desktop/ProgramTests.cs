@@ -52,6 +52,42 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(Red, Picture.FromFile(package["shot.png"]).GetPixel(Screen.Width - 1, 0));
     }
 
+    [Fact]
+    public void A_second_start_on_the_same_data_folder_asks_for_the_first_window_and_ends_touching_nothing()
+    {
+        using var display = new VirtualDisplay(800, 600);
+        using var first = new RealProgram(display, "--package-dir", package.Path);
+        first.AwaitWindow();
+        var (before, log) = (Snapshot(first.DataFolder), first.Log);
+
+        using (var second = RealProgram.Beside(first, "--package-dir", package.Path))
+        {
+            Assert.NotEqual(0, second.WaitForExit());
+            Assert.Contains("already running", second.Errors);
+        }
+
+        first.WaitUntil(() => first.Log.Contains("Another start on this data folder asked for the window"));
+        Assert.StartsWith(log, first.Log);
+        Assert.Equal(before, Snapshot(first.DataFolder));
+
+        // Killed, it leaves its lock file behind, and that keeps nobody out.
+        first.Process.Kill();
+        using var third = RealProgram.Over(first.DataFolder, display, "--package-dir", package.Path);
+        third.AwaitWindow();
+        third.Process.Terminate();
+        Assert.Equal(0, third.Process.WaitForExit());
+
+        static List<string> Snapshot(string folder) =>
+            [
+                .. Directory
+                    .GetFiles(folder, "*", SearchOption.AllDirectories)
+                    .Where(path => Path.GetFileName(path) != Desktop.PlayerLog.FileName)
+                    .Order(StringComparer.Ordinal)
+                    .Select(path => new FileInfo(path))
+                    .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}"),
+            ];
+    }
+
     [Theory]
     [InlineData("needs a display")]
     [InlineData("Usage:", "--colour")]

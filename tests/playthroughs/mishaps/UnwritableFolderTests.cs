@@ -46,6 +46,63 @@ public sealed class UnwritableFolderTests
             (window.progressSafeNote!.ActiveInHierarchy, window.progressUnsavedNote!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_house_menu_says_whether_the_progress_is_saved()
+    {
+        using var game = TestGame.OnMap(TQWorkModeEnum.Remotely);
+        var obstacle = Directory.CreateDirectory(SavedStateAndConfig.SaveDataFileName + ".new");
+        game.Player.PlayThrough("Node1");
+        game.Player.PlayUntil(QuestFSM.State.Map);
+
+        game.Hands.Click("Menu");
+        var notes = Scene.Find<RestartNotes>()!;
+        Assert.Equal((false, true), Notes());
+        obstacle.Delete();
+        game.Run.RunFor(6);
+        Assert.Equal((true, false), Notes());
+
+        (bool Saved, bool Unsaved) Notes() =>
+            (notes.savedNote!.ActiveInHierarchy, notes.unsavedNote!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_quit_with_progress_unsaved_tries_once_more_and_says_so_before_the_window_closes()
+    {
+        using var game = TestGame.OnMap(TQWorkModeEnum.Remotely);
+        var before = File.ReadAllText(SavedStateAndConfig.SaveDataFileName);
+        var obstacle = Directory.CreateDirectory(SavedStateAndConfig.SaveDataFileName + ".new");
+        game.Player.PlayThrough("Node1");
+
+        App.AskToQuit();
+        Assert.False(App.QuitAsked);
+        game.Hands.Click("QuitStay");
+        App.AskToQuit();
+        Assert.True(Hands.CanClick("QuitAnyway"));
+        Assert.Equal(before, File.ReadAllText(SavedStateAndConfig.SaveDataFileName));
+
+        // Room comes back while the window is up: the next try saves, and the game quits as it was asked to.
+        obstacle.Delete();
+        game.Run.RunUntil(() => App.QuitAsked);
+        Assert.Contains(
+            "Node1",
+            Json.LoadFromFile<SavedStateAndConfig.SaveData>(SavedStateAndConfig.SaveDataFileName)!.completeStages
+        );
+    }
+
+    [Fact]
+    public void A_quit_once_there_is_room_again_saves_at_once()
+    {
+        using var game = TestGame.OnMap(TQWorkModeEnum.Remotely);
+        var obstacle = Directory.CreateDirectory(SavedStateAndConfig.SaveDataFileName + ".new");
+        game.Player.PlayThrough("Node1");
+        obstacle.Delete();
+
+        App.AskToQuit();
+
+        Assert.True(App.QuitAsked);
+        Assert.False(SavedStateAndConfig.HasUnsavedChanges);
+    }
+
     [Theory]
     [InlineData(CommonConstant.questsAssetName)]
     [InlineData("Temp")]

@@ -21,6 +21,38 @@ public sealed class ScreenTests
         Assert.Equal("ru", AppConfig.AudioLanguage);
     }
 
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "#menu_about", State.ChooseLocation)]
+    [InlineData(PlatformKind.WindowsPlayer, "#menu_about_windows", State.AllUpdated)]
+    public void The_house_menu_names_the_choices_that_its_restart_leads_to(
+        PlatformKind platform,
+        string said,
+        State next
+    )
+    {
+        using var game = TestGame.OnMap(
+            new PlayPlan { Mode = TQWorkModeEnum.Remotely },
+            options: PackedMuseum.Options with
+            {
+                Platform = platform,
+            }
+        );
+
+        game.Hands.Click("Menu");
+        Assert.Equal(
+            [said, "#menu_saved"],
+            Scene
+                .FindAll<AutoLocalizeText>()
+                .Where(text =>
+                    text.SceneObject.ActiveInHierarchy && text.key.StartsWith("#menu_", StringComparison.Ordinal)
+                )
+                .Where(text => text.key != "#menu_title" && text.key != "#menu_cancel")
+                .Select(text => text.key)
+        );
+        game.Hands.Click("MenuConfirm");
+        game.RunUntil(next);
+    }
+
     [Fact]
     public void The_menu_leads_from_a_search_to_settings_that_are_kept()
     {

@@ -151,8 +151,11 @@ public sealed class WorkshopTests
         Assert.Empty(run.Errors);
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_written_says_so_and_is_written_once_there_is_room()
+    /// <summary>Leaving takes the room's save manager away, and the save must not go with it.</summary>
+    [Theory]
+    [InlineData("Save")]
+    [InlineData("Leave")]
+    public void A_save_that_cannot_be_written_says_so_and_is_written_once_there_is_room(string button)
     {
         using var run = new TestRun(PackedMuseum.Options);
         var slot = new SaveSlot(0, SaveSlot.UsualName, 1);
@@ -162,13 +165,16 @@ public sealed class WorkshopTests
         visitor.Pause();
         var notice = Scene.Find<SaveNotice>()!;
 
-        visitor.Hands.Click("Save");
+        visitor.Hands.Click(button);
         run.RunFor(0.5);
         Assert.Equal((0, true), (Shown(notice.saved), Shown(notice.notSaved) > 0));
+        if (button == "Leave")
+            run.RunUntil(() => Hands.CanClick("Enter"));
+        Assert.True(RV_ScenePuzzleManager_Rk.AnySavePending);
         obstacle.Delete();
         run.RunFor(6);
 
-        Assert.False(notice.saves.lastSaveFailed);
+        Assert.False(RV_ScenePuzzleManager_Rk.AnySavePending);
         Assert.NotEqual("", slot.ReadFile());
 
         static float Shown(ClipPlayer toast) => toast.SceneObject.Require<FadeGroup>().Alpha;

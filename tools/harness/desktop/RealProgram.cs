@@ -53,6 +53,10 @@ public sealed partial class RealProgram : IDisposable
     public static RealProgram Over(string dataFolder, VirtualDisplay display, params string[] arguments) =>
         new(dataFolder, display, folder => Dotnet(display, ["--data-dir", folder, .. arguments]));
 
+    /// <summary>Starts another over the same data folder, and clears nothing there first.</summary>
+    public static ChildProcess Beside(RealProgram running, params string[] arguments) =>
+        Dotnet(running.display, ["--data-dir", running.DataFolder, .. arguments]);
+
     private static ChildProcess Dotnet(VirtualDisplay? display, string[] arguments) =>
         new(
             "dotnet",

@@ -26,6 +26,7 @@ internal static class WorkshopMenus
             .Button("Enter", "#workshop_go_in", ButtonStyle.Primary, "doorway")
             .Does(menu.F_GoToAnotherLevel, Workshop.RoomIndex);
         devices.menu = AddPages(canvas, front.Window, canvas.Box("End").Inactive(), canvas.Box("Game").Inactive());
+        QuitWindow.Build(canvas);
     }
 
     public static void BuildInGame(
@@ -123,10 +124,12 @@ internal static class WorkshopMenus
 
         var tools = pause.Card.Box("Tools").AsRow(12);
         var notice = pause.Window.Add<SaveNotice>(notice =>
-            (notice.saves, notice.saved, notice.notSaved) = (
+            (notice.saves, notice.saved, notice.notSaved, notice.menu, notice.leaveTo) = (
                 saves,
                 Toast(pause.Window, "#workshop_saved"),
-                Toast(pause.Window, "#workshop_not_saved", "NotSavedToast", "warning")
+                Toast(pause.Window, "#workshop_not_saved", "NotSavedToast", "warning"),
+                menu,
+                Workshop.MenuIndex
             )
         );
         tools
@@ -143,7 +146,7 @@ internal static class WorkshopMenus
         buttons
             .Button("Leave", "#workshop_leave", ButtonStyle.Secondary, "home")
             .Does(saves.SaveAllPuzzles)
-            .Does(menu.F_GoToAnotherLevel, Workshop.MenuIndex);
+            .Does(notice.ShowAndLeave);
         buttons.Button("Resume", "#workshop_resume", ButtonStyle.Primary, "play").Does(menu.RV_GoBackToGame);
         return pause.Window;
     }

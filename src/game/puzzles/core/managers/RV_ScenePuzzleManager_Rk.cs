@@ -24,13 +24,22 @@ public sealed class RV_ScenePuzzleManager_Rk : PuzzleSaver
     /// <summary>The seconds between tries of a save that could not be written.</summary>
     private const float SaveRetrySeconds = 5;
 
-    private Routine? saveRetry;
+    /// <summary>
+    /// Saves that did not reach the disk, by their slot's key. They outlive their scene, so that leaving a room on a full
+    /// disk does not drop its save, and each is tried again until it is written or a newer save of its slot replaces it.
+    /// </summary>
+    private static readonly Dictionary<string, (SaveSlot Slot, string Text)> Pending = [];
+
+    private static Routine? saveRetry;
 
     /// <summary>No save is under way.</summary>
     public bool saveProcessOff { get; private set; } = true;
 
-    /// <summary>The last save did not reach the disk. It is tried again until it does, or another save replaces it.</summary>
-    public bool lastSaveFailed { get; private set; }
+    /// <summary>The last save of this scene's slot has not reached the disk yet.</summary>
+    public bool lastSaveFailed => Pending.ContainsKey(Slot.Key);
+
+    /// <summary>A save of any scene waits to be written.</summary>
+    public static bool AnySavePending => Pending.Count > 0;
 
     private static RV_GlobalPuzzleManager_Rk? Global => RV_GlobalPuzzleManager_Rk.instance;
 
@@ -62,23 +71,39 @@ public sealed class RV_ScenePuzzleManager_Rk : PuzzleSaver
 
     public void saveDAT(string s_ObjectsDatas)
     {
-        saveRetry?.Stop();
         var slot = Slot;
-        lastSaveFailed = !slot.WriteFile(s_ObjectsDatas);
-        saveRetry = lastSaveFailed ? StartRoutine(SaveAgain(slot, s_ObjectsDatas)) : null;
+        Pending.Remove(slot.Key);
+        if (!slot.WriteFile(s_ObjectsDatas))
+        {
+            Pending[slot.Key] = (slot, s_ObjectsDatas);
+            // The global manager outlives the scenes; without one, the retry ends with this scene.
+            if (saveRetry is not { IsDone: false })
+                saveRetry = (Global.Exists() ? (Behaviour)Global : this).StartRoutine(SaveAgain());
+        }
         StartRoutine(I_WaitTheEndOfSaveProcess());
     }
 
-    /// <summary>The file that was there stays whole meanwhile.</summary>
-    private IEnumerator SaveAgain(SaveSlot slot, string text)
+    /// <summary>Tries every save that waits once more, now.</summary>
+    /// <returns>True when none waits any longer.</returns>
+    public static bool TryPendingSavesNow()
+    {
+        foreach (var (key, (slot, text)) in Pending.ToList())
+        {
+            if (slot.WriteFile(text))
+                Pending.Remove(key);
+        }
+        return Pending.Count == 0;
+    }
+
+    /// <summary>The files that were there stay whole meanwhile.</summary>
+    private static IEnumerator SaveAgain()
     {
         // Real time, since the kit's pause may stop the game's clock.
         do
         {
             var due = Clock.RealTime + SaveRetrySeconds;
             yield return Wait.Until(() => Clock.RealTime >= due);
-        } while (!slot.WriteFile(text));
-        lastSaveFailed = false;
+        } while (!TryPendingSavesNow());
     }
 
     public string LoadDAT() => Slot.ReadFile();

@@ -40,7 +40,7 @@ public sealed class MenuInGame_Rk : Behaviour
 
     public void F_GoToAnotherLevel(int BuildInSceneIndex) => StartRoutine(I_GoToAnotherLevel(BuildInSceneIndex));
 
-    public void RV_ExitApplication() => App.Quit();
+    public void RV_ExitApplication() => App.AskToQuit();
 
     /// <summary>Forgets the demo's progress, without a change of scene.</summary>
     public void RV_ResetDemo() => EraseDemo(UsualCountKey);
