@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using SkiaSharp;
 using Tarvelle.Museum;
 
 namespace Tarvelle.Game.Tests;
@@ -50,12 +49,6 @@ public sealed class WrongContentTests : IDisposable
         server.Intercept = Listing(file, Bytes(sent));
         using var game = TestGame.Returning(Plan, stage, server.Client());
 
-        game.Player.PlayUntil(() => Hands.CanClick("Retry") || game.State == QuestFSM.State.PuzzleSearch);
-        // The tour asks for the first panorama as it comes up; its walk would not heed a window.
-        game.Run.RunUntil(
-            () => Hands.CanClick("Retry") || Pano360TexturesManager.Instance.LoadRequestsCount == 0,
-            what: "the first panorama"
-        );
         game.Player.PlayUntil(() => Hands.CanClick("Retry") || Played(game, stage));
 
         Assert.Equal(stops, Hands.CanClick("Retry"));
@@ -139,7 +132,7 @@ public sealed class WrongContentTests : IDisposable
         sent switch
         {
             NoBundle or NoArchive => Published("outro.mp4"),
-            HugePictures => EveryPictureAs(Huge(), Published("pano_360_hight.zip")),
+            HugePictures => EveryPictureAs(PictureBomb.Jpeg(), Published("pano_360_hight.zip")),
             _ => Published(sent),
         };
 
@@ -178,19 +171,6 @@ public sealed class WrongContentTests : IDisposable
             await context.Response.Body.WriteAsync(answer);
             return true;
         };
-    }
-
-    /// <summary>A JPEG of a few hundred bytes whose header claims a picture of a gigabyte.</summary>
-    private static byte[] Huge()
-    {
-        using var bitmap = new SKBitmap(16, 16);
-        using var image = SKImage.FromBitmap(bitmap);
-        var jpeg = image.Encode(SKEncodedImageFormat.Jpeg, 50).ToArray();
-        // The frame's header: its marker, its length, the sample precision, then the height and the width.
-        var frame = jpeg.AsSpan().IndexOf([(byte)0xFF, (byte)0xC0]);
-        foreach (var at in new[] { frame + 5, frame + 7 })
-            (jpeg[at], jpeg[at + 1]) = (0x40, 0x00);
-        return jpeg;
     }
 
     /// <summary>An archive with the entries of another, each of them holding that picture.</summary>

@@ -163,6 +163,9 @@ public sealed partial class Picture : Texture
                 : raw.Length == 0 || raw.Length == RowBytes * Height;
         if (!fits || !Enum.IsDefined(Format))
             throw new InvalidDataException($"The picture [{Name}] is damaged");
+        // A picture that comes in a file is refused before it is decoded if the device could not take it anyway.
+        if (file.Length > 0 && Math.Max(Width, Height) > App.MaxTextureSize)
+            throw new InvalidDataException(Oversize(Name, Width, Height, App.MaxTextureSize));
     }
 
     protected override void Release()

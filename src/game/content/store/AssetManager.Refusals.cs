@@ -19,7 +19,7 @@ public sealed partial class AssetManager
 
     /// <summary>
     /// Refuses a cached file that can't be used for what it is listed as: it is set aside, and tells
-    /// <see cref="OnError"/> that it came damaged. The next check fetches it again.
+    /// <see cref="OnError"/> that it came damaged. The next check finds it missing, and fetches it again.
     /// </summary>
     public void RefuseDamaged(string name, string reason)
     {
@@ -37,14 +37,13 @@ public sealed partial class AssetManager
     }
 
     /// <summary>
-    /// Moves the cached file aside, within the limit of damaged copies that are kept, and unlists it. If the package
-    /// ships the file, its copy takes the place, and the callback gets that copy's path; else it gets null. Under the
-    /// cache's lock.
+    /// Moves the cached file aside, within the limit of damaged copies that are kept. If the package ships the file, its
+    /// copy takes the place, and the callback gets that copy's path; else it gets null, and the entry stays, so that the
+    /// next attempt fetches the file again from the server. Under the cache's lock.
     /// </summary>
     private IEnumerator SetAside(string name, string reason, Action<string?>? recovered)
     {
-        var local = LoadOrCreateLocalContentDesc();
-        var entry = local.FindElement(name);
+        var entry = FindAssetInLocalCache(name);
         var path = GetLocalFilePath(entry?.fileName ?? name);
         if (entry is not null)
             ReleaseFile(entry);
@@ -58,13 +57,13 @@ public sealed partial class AssetManager
             }
             Log.Warning($"The cached file [{path}] can't be used; kept as [{aside}]. {reason}");
         }
-        if (entry is not null)
-            local.elements.Remove(entry);
 
         var shipped = streamingAssetsContentDesc?.FindElement(name);
         if (shipped is not null && IsSameRelease(shipped.version, VersionDesc.Data?.version ?? ""))
+        {
             yield return CopyIn(shipped);
-        SaveLocalContentDesc();
+            SaveLocalContentDesc();
+        }
         recovered?.Invoke(HasCopyOf(shipped) ? GetLocalFilePath(shipped!.fileName) : null);
     }
 }
