@@ -213,6 +213,11 @@ public sealed partial class AssetManager
         }
     }
 
+    /// <summary>Only the cache's own files are set aside; a bundle may be loaded from elsewhere.</summary>
+    private bool IsCachedFileOf(string assetName, string path) =>
+        Path.GetFullPath(path)
+        == Path.GetFullPath(GetLocalFilePath(FindAssetInLocalCache(assetName)?.fileName ?? assetName));
+
     /// <summary>
     /// Waits for a read, and keeps its bundle in the asset's record. A file that can't be used is set aside, and loaded
     /// once more if the package's copy has taken its place.
@@ -234,7 +239,8 @@ public sealed partial class AssetManager
             read.Bundle?.Unload();
             Log.Warning($"{loading}failed. {refusal}");
             string? shipped = null;
-            yield return cacheLock.Holding(SetAside(assetName, refusal, copy => shipped = copy));
+            if (IsCachedFileOf(assetName, path))
+                yield return cacheLock.Holding(SetAside(assetName, refusal, copy => shipped = copy));
             if (shipped is not null && !isSecondTry)
                 yield return Adopt(assetName, shipped, Bundle.LoadAsync(shipped), onComplite, isSecondTry: true);
             else
