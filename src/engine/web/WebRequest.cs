@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -27,6 +28,9 @@ public sealed class WebRequest : IPending, IDisposable
     private readonly Task<Outcome> transfer;
     private long received;
     private long announced;
+
+    /// <summary>Why the body was given up although it still came; see <see cref="Headway"/>.</summary>
+    private string? tooSlow;
     private bool disposed;
 
     private WebRequest(string address, string? file, long limit, Action<ReadOnlySpan<byte>>? inspect = null)
@@ -113,6 +117,8 @@ public sealed class WebRequest : IPending, IDisposable
         {
             if (abort.IsCancellationRequested)
                 return new([], "Request aborted");
+            if (tooSlow is not null)
+                return new([], tooSlow, Stalled: true);
             var seconds = stallTimeout.TotalSeconds;
             return !answered
                 ? new([], $"Request timed out: no answer in {seconds:0.#} s", Stalled: true)
@@ -151,6 +157,14 @@ public sealed class WebRequest : IPending, IDisposable
         using var block = MemoryPool<byte>.Shared.Rent(BlockSize);
         // A server that drips a few bytes now and then would otherwise hold a download open for ever.
         var headwayFrom = 0L;
+        // Without a length, a download's cap is the size that its file is listed with.
+        var length = Volatile.Read(ref announced);
+        var expected =
+            length > 0 ? length
+            : file is not null && limit.Limit < long.MaxValue ? limit.Limit
+            : 0;
+        var headway = new Headway(stallTimeout, expected);
+        var clock = Stopwatch.StartNew();
         while (await body.ReadAsync(block.Memory, patience.Token) is > 0 and var count)
         {
             limit.Check(received + count);
@@ -162,6 +176,12 @@ public sealed class WebRequest : IPending, IDisposable
             {
                 headwayFrom = received;
                 patience.CancelAfter(stallTimeout);
+            }
+            if (headway.Judge(received, clock.Elapsed.TotalSeconds) is { } slowness)
+            {
+                tooSlow = slowness;
+                await patience.CancelAsync();
+                patience.Token.ThrowIfCancellationRequested();
             }
         }
     }

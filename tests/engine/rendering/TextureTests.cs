@@ -114,6 +114,23 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_picture_larger_than_its_use_allows_is_refused_by_its_header_and_never_decoded()
+    {
+        using var run = new TestRun();
+        var bomb = PictureBomb.Jpeg();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var refused = Picture.FromEncoded(bomb, "bomb.jpg", 4096);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+        Assert.Equal(new Vector2(1, 1), refused.Size);
+        Assert.Contains("[bomb.jpg] is 16384 x 16384 pixels", Assert.Single(run.Errors));
+        var bundle = Path.Combine(run.DataFolder, "pictures");
+        BundleWriter.Write(bundle, Picture.FromEncoded(bomb, "bomb.jpg"));
+        Assert.Contains("more than the 8192", Assert.Throws<BundleException>(() => Bundle.Load(bundle)).Message);
+    }
+
+    [Fact]
     public void A_copied_region_is_cut_to_both_pictures_and_reaches_the_screen()
     {
         using var studio = new Studio();

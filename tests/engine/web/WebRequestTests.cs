@@ -57,11 +57,17 @@ public sealed class WebRequestTests : IDisposable
     [InlineData(Fault.EndlessBody, "longer than")]
     [InlineData(Fault.Stall, "stalled")]
     [InlineData(Fault.Drip, "stalled")]
+    [InlineData(Fault.Trickle, "sends too little")]
     public void A_spoilt_transfer_ends_with_an_error_and_leaves_no_file(Fault fault, string error)
     {
         // Long enough for the headers to come on a busy machine, so that the stall is seen in the body.
         using var impatient = run.Restart(options =>
-            fault is Fault.Stall or Fault.Drip ? options with { StallTimeout = TimeSpan.FromSeconds(1.5) } : options
+            fault is Fault.Stall or Fault.Drip or Fault.Trickle
+                ? options with
+                {
+                    StallTimeout = TimeSpan.FromSeconds(1.5),
+                }
+                : options
         );
         server.Fail(1, fault);
 

@@ -5,8 +5,8 @@ namespace Tarvelle.Game.Tests;
 /// <summary>A bad network, a bad server and a bad disk.</summary>
 public sealed class FailureTests
 {
-    /// <summary>A drip that ends within the time-out is only a slow server.</summary>
-    public static TheoryData<Fault> Faults => [.. Enum.GetValues<Fault>().Except([Fault.Drip])];
+    /// <summary>A drip or a trickle that ends within the time-out is only a slow server.</summary>
+    public static TheoryData<Fault> Faults => [.. Enum.GetValues<Fault>().Except([Fault.Drip, Fault.Trickle])];
 
     [Theory]
     [MemberData(nameof(Faults))]

@@ -165,21 +165,23 @@ public sealed class UpdateTests
         site.AssertAllListedIsProven();
     }
 
+    /// <summary>A shipped bundle takes the package's copy at once; a downloaded one fails once and is got again.</summary>
     [Theory]
-    [InlineData("node1")]
-    [InlineData("node7")]
-    public void A_bundle_damaged_during_play_fails_once_and_is_then_got_again(string name)
+    [InlineData("node1", false)]
+    [InlineData("node7", true)]
+    public void A_bundle_damaged_during_play_is_set_aside_and_then_loaded_anew(string name, bool failsOnce)
     {
         using var site = UpToDate();
         site.Restart();
         site.Check();
         site.Damage(name);
 
-        Assert.Contains($"{name}...failed", site.LoadAll());
+        Assert.Equal(failsOnce, site.LoadAll().Contains($"{name}...failed", StringComparison.Ordinal));
         Assert.NotNull(TextOf("node8"));
         Assert.Equal("", site.LoadAll());
 
         Assert.NotNull(TextOf(name));
+        Assert.Single(Directory.GetFiles(site.Run.DataFolder, name + ".damaged"));
     }
 
     [Fact]

@@ -22,27 +22,38 @@ public sealed class TourWalker(TestRun run)
     /// <summary>The node on show; none while the tour is not.</summary>
     public static TourItem? Here => Scene.Find<Tour>()?.ShownItem;
 
+    /// <summary>The error window has come up: the tour is left, and the walk ends where it is.</summary>
+    private static bool IsCutShort => Hands.CanClick("Retry");
+
     /// <summary>Walks to the mark and taps it.</summary>
-    public void Tap(string mark) => Click(WalkTo(mark));
+    public void Tap(string mark)
+    {
+        if (TryWalkTo(mark) is { } hotSpot)
+            Click(hotSpot);
+    }
 
     /// <summary>Walks to the mark and looks at it until the gaze has fired.</summary>
     public void GazeAt(string mark)
     {
-        var hotSpot = WalkTo(mark);
+        if (TryWalkTo(mark) is not { } hotSpot)
+            return;
         var fired = false;
         hotSpot.onClick += Note;
         Face(hotSpot.pan, hotSpot.tilt);
-        run.RunUntil(() => fired, Patience, $"the gaze to find [{mark}]");
+        run.RunUntil(() => fired || IsCutShort, Patience, $"the gaze to find [{mark}]");
         hotSpot.onClick -= Note;
 
         void Note(HotSpot _) => fired = true;
     }
 
     /// <summary>Takes the shortest way to the node from which the mark is seen.</summary>
-    public HotSpot WalkTo(string mark)
+    public HotSpot WalkTo(string mark) =>
+        TryWalkTo(mark) ?? throw new InvalidOperationException($"The error window cut the walk to [{mark}] short");
+
+    private HotSpot? TryWalkTo(string mark)
     {
         WalkTo(node => Find(node) is not null, $"a hot spot [{mark}]");
-        return Find(Here!)!;
+        return IsCutShort ? null : Find(Here!);
 
         HotSpot? Find(TourItem node) => node.hotSpotManager?.FirstOrDefault(hotSpot => hotSpot.name == mark);
     }
@@ -84,6 +95,8 @@ public sealed class TourWalker(TestRun run)
 
     private void WalkTo(Predicate<TourItem> isGoal, string goal)
     {
+        if (IsCutShort)
+            return;
         AwaitViewer();
         var route =
             Route(Here!, isGoal) ?? throw new InvalidOperationException($"No way leads from [{Here!.Name}] to {goal}");
@@ -91,7 +104,13 @@ public sealed class TourWalker(TestRun run)
         {
             var from = Here;
             StartWalk(next);
-            run.RunUntil(() => Here is { } here && here != from, Patience, $"the walk to [{next.Name}]");
+            run.RunUntil(
+                () => (Here is { } here && here != from) || IsCutShort,
+                Patience,
+                $"the walk to [{next.Name}]"
+            );
+            if (IsCutShort)
+                return;
             if (Here == next)
                 continue;
             // A walk that was already under way has led elsewhere.

@@ -21,6 +21,12 @@ public enum Fault
     /// <summary>The whole length is announced, and the body comes a few bytes at a time, a few times a second.</summary>
     Drip,
 
+    /// <summary>
+    /// The whole length is announced, and the body comes at 5 KB a second: more than the stall line of a one-second stall
+    /// time-out, and far too slow for a file of megabytes.
+    /// </summary>
+    Trickle,
+
     /// <summary>Status 200 with a web page, as from a hot spot's sign-in.</summary>
     HtmlPage,
 }

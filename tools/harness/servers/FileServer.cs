@@ -11,6 +11,7 @@ namespace Tarvelle.Harness;
 public sealed class FileServer : IDisposable
 {
     private const int DripSize = 64;
+    private const int TrickleSize = 1 << 10;
     private static readonly TimeSpan DripPause = TimeSpan.FromSeconds(0.2);
 
     private readonly string folder;
@@ -142,11 +143,12 @@ public sealed class FileServer : IDisposable
         }
 
         response.ContentLength = body.Length;
-        if (fault == Fault.Drip)
+        if (fault is Fault.Drip or Fault.Trickle)
         {
-            for (var at = 0; at < body.Length; at += DripSize)
+            var size = fault == Fault.Drip ? DripSize : TrickleSize;
+            for (var at = 0; at < body.Length; at += size)
             {
-                await response.Body.WriteAsync(body.AsMemory(at, Math.Min(DripSize, body.Length - at)), gone);
+                await response.Body.WriteAsync(body.AsMemory(at, Math.Min(size, body.Length - at)), gone);
                 await response.Body.FlushAsync(gone);
                 await Task.Delay(DripPause, gone);
             }

@@ -67,8 +67,29 @@ public sealed partial class Picture : Texture
         return FromHeader(header, file, name);
     }
 
+    /// <summary>
+    /// As <see cref="FromEncoded(byte[], string)"/>, but a picture with a side longer than its use allows is refused
+    /// before anything is decoded: a small file can claim a size whose pixels would not fit in memory.
+    /// </summary>
+    public static Picture FromEncoded(byte[] file, string name, int longestSide)
+    {
+        if (SizeOf(file) is not var (width, height) || Math.Max(width, height) <= longestSide)
+            return FromEncoded(file, name);
+        var refused = new Picture(1, 1) { Name = name };
+        refused.ReportDamage(Oversize(name, width, height, longestSide));
+        return refused;
+    }
+
     /// <summary>Whether the file is a PNG, JPEG or WebP picture of a possible size, by its header. Any thread.</summary>
     public static bool IsReadable(byte[] file) => PictureCodec.ReadHeader(file) is not null;
+
+    /// <summary>The size that the file's header gives, if it is a picture of a possible size. Any thread.</summary>
+    public static (int Width, int Height)? SizeOf(byte[] file) =>
+        PictureCodec.ReadHeader(file) is { } header ? (header.Width, header.Height) : null;
+
+    /// <summary>Why a picture of that size is refused where none may be longer than <paramref name="longestSide"/>.</summary>
+    public static string Oversize(string name, int width, int height, int longestSide) =>
+        $"The picture [{name}] is {width} x {height} pixels, more than the {longestSide} that it may have";
 
     /// <summary>A picture named after its file.</summary>
     /// <exception cref="InvalidDataException">The file is no picture.</exception>
@@ -142,6 +163,9 @@ public sealed partial class Picture : Texture
                 : raw.Length == 0 || raw.Length == RowBytes * Height;
         if (!fits || !Enum.IsDefined(Format))
             throw new InvalidDataException($"The picture [{Name}] is damaged");
+        // A picture that comes in a file is refused before it is decoded if the device could not take it anyway.
+        if (file.Length > 0 && Math.Max(Width, Height) > App.MaxTextureSize)
+            throw new InvalidDataException(Oversize(Name, Width, Height, App.MaxTextureSize));
     }
 
     protected override void Release()
@@ -185,9 +209,9 @@ public sealed partial class Picture : Texture
         }
     }
 
-    private void ReportDamage()
+    private void ReportDamage(string? why = null)
     {
         if (Error is null)
-            Log.Error(Error = $"The picture [{Name}] is damaged");
+            Log.Error(Error = why ?? $"The picture [{Name}] is damaged");
     }
 }

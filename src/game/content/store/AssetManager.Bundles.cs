@@ -213,22 +213,44 @@ public sealed partial class AssetManager
         }
     }
 
-    /// <summary>Waits for a read, and keeps its bundle in the asset's record.</summary>
-    private IEnumerator Adopt(string assetName, string path, BundleRequest read, Action<string?>? onComplite)
+    /// <summary>Only the cache's own files are set aside; a bundle may be loaded from elsewhere.</summary>
+    private bool IsCachedFileOf(string assetName, string path) =>
+        Path.GetFullPath(path)
+        == Path.GetFullPath(GetLocalFilePath(FindAssetInLocalCache(assetName)?.fileName ?? assetName));
+
+    /// <summary>
+    /// Waits for a read, and keeps its bundle in the asset's record. A file that can't be used is set aside, and loaded
+    /// once more if the package's copy has taken its place.
+    /// </summary>
+    private IEnumerator Adopt(
+        string assetName,
+        string path,
+        BundleRequest read,
+        Action<string?>? onComplite,
+        bool isSecondTry = false
+    )
     {
         var loading = $"Loading asset bundle from streaming assets #2 {assetName}...";
         Log.Info(loading);
         yield return read;
-        if (read.Bundle is not { } bundle)
+        var refusal = read.Bundle is { } loaded ? Misplaced(assetName, loaded) : read.Error ?? "";
+        if (refusal is not null)
         {
-            Log.Warning($"{loading}failed. {read.Error}");
-            yield return cacheLock.Holding(DeleteIfDamaged(assetName));
-            Fail(assetName, loading + "failed", onComplite, ContentNotice.Damaged);
+            read.Bundle?.Unload();
+            Log.Warning($"{loading}failed. {refusal}");
+            string? shipped = null;
+            if (IsCachedFileOf(assetName, path))
+                yield return cacheLock.Holding(SetAside(assetName, refusal, copy => shipped = copy));
+            if (shipped is not null && !isSecondTry)
+                yield return Adopt(assetName, shipped, Bundle.LoadAsync(shipped), onComplite, isSecondTry: true);
+            else
+                Fail(assetName, loading + "failed", onComplite, ContentNotice.Damaged);
             yield break;
         }
 
         Log.Info(loading + "done");
         var record = GetAssetInfo(assetName);
+        var bundle = read.Bundle!;
         // Another load may have finished first, and its bundle may be in use by now.
         if (record.bundle is null)
             (record.bundle, record.localPath) = (bundle, path);
@@ -236,20 +258,5 @@ public sealed partial class AssetManager
             bundle.Unload();
         record.progressLoad = 1;
         onComplite?.Invoke(null);
-    }
-
-    /// <summary>The entry stays, so that the next attempt gets the file again from where it came. Under the cache's lock.</summary>
-    private IEnumerator DeleteIfDamaged(string name)
-    {
-        if (FindAssetInLocalCache(name) is not { } entry)
-            yield break;
-        yield return CalculateMD5(
-            GetLocalFilePath(entry.fileName),
-            (hash, _) =>
-            {
-                if (hash != entry.hashe)
-                    DeleteCachedFile(entry);
-            }
-        );
     }
 }

@@ -20,10 +20,10 @@ public sealed partial class AssetManager : VeskBehaviourInject
     /// <summary>
     /// Held while cached files are judged or replaced, so that no verdict falls on a newer file. The entry points take it:
     /// <see cref="CheckForUpdateLocalCache"/>, <see cref="GetExpectedDownloadSizeInt"/>, the recovery of a shipped file
-    /// before a load, the admission of a download and the check of a bundle that would not load. Everything that they
+    /// before a load, the admission of a download and the refusal of a file that can't be used. Everything that they
     /// call to delete, move, copy in or unlist a cached file expects it held and never takes it, for it is not
     /// re-entrant: <see cref="Evict"/>, <see cref="DeleteCachedFile"/>, <see cref="CopyIn"/>, <see cref="Admit"/>,
-    /// <see cref="EvictDamaged"/>, <see cref="EvictInvalidCopies"/> and <see cref="DeleteIfDamaged"/>. The questions of
+    /// <see cref="EvictDamaged"/>, <see cref="EvictInvalidCopies"/> and <see cref="SetAside"/>. The questions of
     /// what the cache has (AssetManager.Cache.cs) only read, and need it only where a deletion follows their answer.
     /// </summary>
     private readonly RoutineLock cacheLock = new();

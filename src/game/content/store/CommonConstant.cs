@@ -112,6 +112,21 @@ public static partial class CommonConstant
             _ => "",
         };
 
+    /// <summary>
+    /// The longest side of a panorama of that quality, in pixels: its width, twice its height. None is decoded that is
+    /// larger, and none larger than the device can show.
+    /// </summary>
+    public static int Get360PanoImagesLongestSide(Quality360 quality) =>
+        Math.Min(
+            App.MaxTextureSize,
+            quality switch
+            {
+                Quality360.Normal => 2048,
+                Quality360.Hight => 4096,
+                _ => AppConfig.UltraTextureSize,
+            }
+        );
+
     /// <summary>One of the editor's folders as this system spells it, from the working directory.</summary>
     public static string EditorFolder(string folder) => Path.Combine(folder.Split('\\'));
 

@@ -12,7 +12,7 @@ public class StreamingTests
     [InlineData("not a picture", "damaged")]
     [InlineData("cut picture", "damaged")]
     [InlineData("no archive", "not opened")]
-    [InlineData("cut archive", "not opened")]
+    [InlineData("cut archive", "no archive")]
     public void A_failed_load_leaves_the_small_picture_one_error_and_a_working_tour(string fault, string reason)
     {
         // Drawn, since only then are pictures decoded, and a damaged one found out.
@@ -108,7 +108,8 @@ public class StreamingTests
     public void A_large_picture_arrives_over_several_frames_and_one_that_is_left_behind_leaks_nothing()
     {
         using var tour = new SmallTour(draws: true);
-        tour.WriteArchive(Quality360.Hight, [("north.jpg", PlainFile(8192, SKColors.Orange))]);
+        AppConfig.Quality360 = Quality360.Ultra;
+        tour.WriteArchive(Quality360.Ultra, [("north.jpg", PlainFile(8192, SKColors.Orange))]);
         tour.Enter();
         var (node, preview) = (tour.Here, tour.Here.texture);
         tour.Run.RunUntil(() => Pano360TexturesManager.LoadingProgress > 0.5f);

@@ -121,6 +121,7 @@ public sealed class SplashUI : VeskBehaviourInject
         progress.SceneObject.SetActive(true);
 
         var quests = store.GetAssetInfo(CommonConstant.questsAssetName);
+        ExpectFirstTemplates(null);
         if (!quests.bundle.Exists())
         {
             store.LoadAsset(CommonConstant.questsAssetName, false, true, null);
@@ -134,6 +135,7 @@ public sealed class SplashUI : VeskBehaviourInject
         // Its pictures are decoded as their screens come up: most of them are for much later.
         _questPrefab = bundle.Get<Template>("Quests");
         _mainUIPrefab = bundle.Get<Template>("MainUI");
+        ExpectFirstTemplates(_questPrefab);
         foreach (var dictionary in bundle.GetAll().OfType<TextFile>())
         {
             Log.Info($"Find localization in update for '{dictionary.Name}'");
@@ -141,6 +143,19 @@ public sealed class SplashUI : VeskBehaviourInject
         }
         if (_mainUIPrefab is null)
             Log.Error($"The bundle [{bundle.Name}] has no template [MainUI]");
+    }
+
+    /// <summary>Has the store refuse a bundle that holds another stage or floor than the one it is named for.</summary>
+    private void ExpectFirstTemplates(Template? quests)
+    {
+        store.ExpectFirstTemplate(CommonConstant.questsAssetName, "Quests");
+        foreach (var floor in CommonConstant.PanoramaNames)
+            store.ExpectFirstTemplate(floor, floor);
+        foreach (var stage in quests?.Root.GetAllBelow<QuestStage>(includeInactive: true) ?? [])
+        {
+            if (stage.prefabName.Length > 0)
+                store.ExpectFirstTemplate(stage.prefabName, stage.Name);
+        }
     }
 
     private void LoadComplete()

@@ -29,7 +29,8 @@ public sealed class WWWRequest : StatusRequest<WWWRequest>
     public string? text => isDone ? www?.Text : null;
 
     /// <summary>The body as a picture, made by the first read after completion. Whoever takes it owns it.</summary>
-    public Picture? texture => field ??= bytes is { } body ? Picture.FromEncoded(body, "Download") : null;
+    public Picture? texture =>
+        field ??= bytes is { } body ? Picture.FromEncoded(body, "Download", App.MaxTextureSize) : null;
 
     public override void Dispose()
     {

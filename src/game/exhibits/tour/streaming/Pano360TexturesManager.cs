@@ -79,7 +79,7 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
         }
 
         var pending = streaming.FindPending(name, Quality);
-        var request = pending ?? new TextureLoadRequestImpl(name, archive.PathName, Quality, OnGone);
+        var request = pending ?? new TextureLoadRequestImpl(name, archive.zipArhivePathName, Quality, OnGone);
         request.Retain(callback);
         if (pending is not null)
             return request;
@@ -168,7 +168,7 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
     {
         if (SplashUI.devEditorRun)
             Log.Info("Ignoring pano 360 textures archive reload cause of dev editor run");
-        else if (archive.PathName.Length == 0)
+        else if (archive.zipArhivePathName.Length == 0)
             Log.Warning($"Unsupported quality [{Quality}]");
         else
             archive.Reopen();
@@ -191,13 +191,27 @@ public sealed class Pano360TexturesManager : VeskBehaviourInject
 
     private void Receive(LoadRequestDesc ready)
     {
-        if (ready is { File: { } file, Request.IsWanted: true })
+        if (ready is { loadedBytesFromFile: { } file, loadRequest.IsWanted: true })
         {
-            var picture = Picture.FromEncoded(file, ready.Request.Name);
-            upload = new(ready.Request, picture, picture.Preload(), Clock.RealTime);
+            var picture = Picture.FromEncoded(file, ready.loadRequest.Name);
+            upload = new(ready.loadRequest, picture, picture.Preload(), Clock.RealTime);
             return;
         }
-        ready.Request.Report(ready.Failure);
+        if (ready is { IsDamage: true, Failure: { } damage })
+            RefuseArchive(ready.loadRequest, damage);
+        ready.loadRequest.Report(ready.Failure);
+    }
+
+    /// <summary>
+    /// An archive that came as listed but holds no pictures that can be shown is damaged all the same: the store sets it
+    /// aside and has it fetched again. Once is enough, for every request that it fails.
+    /// </summary>
+    private static void RefuseArchive(TextureLoadRequestImpl request, string damage)
+    {
+        var name = CommonConstant.Get360PanoImagesArchiveName(request.Quality);
+        var store = AssetManager.Instance;
+        if (name.Length > 0 && File.Exists(request.PathName) && store.FindAssetInLocalCache(name) is not null)
+            store.RefuseDamaged(name, damage);
     }
 
     private void Deliver(Upload done)

@@ -14,8 +14,11 @@ internal sealed class PanoramaArchive
     private readonly Lock gate = new();
     private ZipArchive? zip;
 
+    /// <summary>Why the file that the last attempt found could not be opened as an archive; null if it was no such file.</summary>
+    private string? damage;
+
     /// <summary>Empty for a quality that has no archive.</summary>
-    public string PathName { get; private set; } = "";
+    public string zipArhivePathName { get; private set; } = "";
 
     /// <summary>Closes the archive; the next read opens this one.</summary>
     public void Select(string path)
@@ -23,7 +26,7 @@ internal sealed class PanoramaArchive
         lock (gate)
         {
             Close();
-            PathName = path;
+            zipArhivePathName = path;
         }
     }
 
@@ -32,20 +35,23 @@ internal sealed class PanoramaArchive
         lock (gate)
         {
             Close();
-            if (!File.Exists(PathName))
+            damage = null;
+            if (!File.Exists(zipArhivePathName))
             {
-                Log.Warning($"File [{PathName}] not exist");
+                Log.Warning($"File [{zipArhivePathName}] not exist");
                 return;
             }
             try
             {
-                zip = ZipFile.OpenRead(PathName);
-                Log.Info($"open images arhive [{PathName}]");
+                zip = ZipFile.OpenRead(zipArhivePathName);
+                Log.Info($"open images arhive [{zipArhivePathName}]");
             }
             catch (Exception exception)
                 when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
             {
-                Log.Warning($"open images arhive [{PathName}] failed. {exception.Message}");
+                Log.Warning($"open images arhive [{zipArhivePathName}] failed. {exception.Message}");
+                if (exception is InvalidDataException)
+                    damage = $"It is no archive: {exception.Message}";
             }
         }
     }
@@ -56,7 +62,7 @@ internal sealed class PanoramaArchive
         {
             if (zip is null)
                 return;
-            Log.Info($"close images arhive [{PathName}]");
+            Log.Info($"close images arhive [{zipArhivePathName}]");
             zip.Dispose();
             zip = null;
         }
@@ -64,18 +70,20 @@ internal sealed class PanoramaArchive
 
     /// <summary>The picture of that name, whatever its case; the one in the language's folder if there is one.</summary>
     /// <exception cref="FileNotFoundException">The archive or the picture is missing.</exception>
-    /// <exception cref="InvalidDataException">The archive is damaged.</exception>
+    /// <exception cref="InvalidDataException">The archive is damaged, or is no archive.</exception>
     public byte[] Read(string name, string? language)
     {
         lock (gate)
         {
             if (zip is null)
                 Reopen();
+            if (zip is null && damage is not null)
+                throw new InvalidDataException(damage);
             if (zip is null)
-                throw new FileNotFoundException($"images archive [{PathName}] not opened");
+                throw new FileNotFoundException($"images archive [{zipArhivePathName}] not opened");
             var entry =
                 Find(zip, name, language)
-                ?? throw new FileNotFoundException($"image [{name}] in archive [{PathName}] not found");
+                ?? throw new FileNotFoundException($"image [{name}] in archive [{zipArhivePathName}] not found");
             if (entry.Length > LargestEntry)
                 throw new InvalidDataException($"It claims to be {entry.Length} bytes long");
             var bytes = new byte[entry.Length];

@@ -5,18 +5,25 @@ namespace Tarvelle.Game;
 /// carries its name, its callbacks and its place in the cache. So it holds what came of one read: the picture's file, or
 /// why there is none. Neither, if the request was given up.
 /// </summary>
-internal readonly record struct LoadRequestDesc(TextureLoadRequestImpl Request, byte[]? File, string? Failure);
+/// <param name="IsDamage">The failure shows that the archive is not what it was listed as.</param>
+internal readonly record struct LoadRequestDesc(
+    TextureLoadRequestImpl loadRequest,
+    byte[]? loadedBytesFromFile,
+    string? Failure,
+    bool IsDamage = false
+);
 
 /// <summary>
-/// Reads picture files, in the order asked, on a thread of its own, and checks that they are pictures. It makes no engine object and runs no
-/// callback, and its lock is never held during a read.
+/// Reads picture files, in the order asked, on a thread of its own, and checks by their headers that they are pictures
+/// of a size that their quality allows. It makes no engine object and runs no callback, and its lock is never held
+/// during a read.
 /// </summary>
 internal sealed class StreamingThread : IDisposable
 {
     /// <summary>A wake that nothing asked for: the thread looks for work even if a signal went astray.</summary>
     private const int IdleWakeMilliseconds = 1000;
 
-    /// <summary>Guards the two queues and <see cref="isReading"/>.</summary>
+    /// <summary>Guards the two queues and <see cref="streamingLrd"/>.</summary>
     private readonly Lock mthLock = new();
     private readonly Queue<(TextureLoadRequestImpl Request, IDisposable Job)> loadRequests = [];
     private readonly Queue<LoadRequestDesc> readyLoadRequests = [];
@@ -25,7 +32,9 @@ internal sealed class StreamingThread : IDisposable
     private readonly AutoResetEvent waitEvent = new(false);
     private readonly Func<TextureLoadRequestImpl, byte[]> read;
     private readonly Thread thread;
-    private bool isReading;
+
+    /// <summary>The request being read; null between reads.</summary>
+    private TextureLoadRequestImpl? streamingLrd;
     private volatile bool shouldExit;
 
     /// <param name="read">Fetches a picture's file. It runs on the thread, and fails by throwing.</param>
@@ -42,7 +51,7 @@ internal sealed class StreamingThread : IDisposable
         get
         {
             lock (mthLock)
-                return loadRequests.Count + (isReading ? 1 : 0) + readyLoadRequests.Count;
+                return loadRequests.Count + (streamingLrd is null ? 0 : 1) + readyLoadRequests.Count;
         }
     }
 
@@ -94,7 +103,7 @@ internal sealed class StreamingThread : IDisposable
                 lock (mthLock)
                 {
                     readyLoadRequests.Enqueue(outcome);
-                    isReading = false;
+                    streamingLrd = null;
                 }
                 job.Dispose();
             }
@@ -107,8 +116,9 @@ internal sealed class StreamingThread : IDisposable
         {
             if (shouldExit || loadRequests.Count == 0)
                 return null;
-            isReading = true;
-            return loadRequests.Dequeue();
+            var next = loadRequests.Dequeue();
+            streamingLrd = next.Request;
+            return next;
         }
     }
 
@@ -117,9 +127,15 @@ internal sealed class StreamingThread : IDisposable
         try
         {
             var file = read(request);
-            return Picture.IsReadable(file)
-                ? new(request, file, null)
-                : throw new InvalidDataException("The picture is damaged");
+            var longest = CommonConstant.Get360PanoImagesLongestSide(request.Quality);
+            return Picture.SizeOf(file) switch
+            {
+                null => throw new InvalidDataException("The picture is damaged"),
+                var (width, height) when Math.Max(width, height) > longest => throw new InvalidDataException(
+                    Picture.Oversize(request.Name, width, height, longest)
+                ),
+                _ => new(request, file, null),
+            };
         }
         catch (FileNotFoundException missing)
         {
@@ -130,7 +146,8 @@ internal sealed class StreamingThread : IDisposable
             return new(
                 request,
                 null,
-                $"image [{request.Name}] in archive [{request.PathName}] load failed. {exception.Message}"
+                $"image [{request.Name}] in archive [{request.PathName}] load failed. {exception.Message}",
+                IsDamage: exception is InvalidDataException
             );
         }
     }

@@ -14,6 +14,9 @@ internal sealed class TextureCache
     /// <summary>Oldest first. A hit does not move an entry.</summary>
     private readonly List<TextureLoadRequestImpl> cachedLoadRequestsList = [];
 
+    /// <summary>The sum of the entries' <see cref="TextureLoadRequestImpl.approxMemoUsage"/>, in bytes.</summary>
+    private long approxUsedCacheSize;
+
     public TextureLoadRequestImpl? Find(string name) => cachedLoadRequests.GetValueOrDefault(name);
 
     public void Add(TextureLoadRequestImpl request)
@@ -21,7 +24,9 @@ internal sealed class TextureCache
         request.Retain();
         cachedLoadRequestsList.Add(request);
         cachedLoadRequests[request.Name] = request;
-        while (cachedLoadRequestsList.Count >= MaxCacheElements || cachedLoadRequestsList.Sum(SizeOf) > MaxCacheSize)
+        request.approxMemoUsage = request.Texgure is { } texture ? 4L * texture.Width * texture.Height : 0;
+        approxUsedCacheSize += request.approxMemoUsage;
+        while (cachedLoadRequestsList.Count >= MaxCacheElements || approxUsedCacheSize > MaxCacheSize)
             DropOldest();
     }
 
@@ -31,13 +36,11 @@ internal sealed class TextureCache
             DropOldest();
     }
 
-    private static long SizeOf(TextureLoadRequestImpl entry) =>
-        entry.Texgure is { } texture ? 4L * texture.Width * texture.Height : 0;
-
     private void DropOldest()
     {
         var oldest = cachedLoadRequestsList[0];
         cachedLoadRequestsList.RemoveAt(0);
+        approxUsedCacheSize -= oldest.approxMemoUsage;
         // A later entry of the same name keeps its place in the table.
         if (cachedLoadRequests.GetValueOrDefault(oldest.Name) == oldest)
             cachedLoadRequests.Remove(oldest.Name);

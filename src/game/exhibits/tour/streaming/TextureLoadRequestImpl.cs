@@ -20,6 +20,9 @@ internal sealed class TextureLoadRequestImpl(
 
     public Texture? Texgure { get; private set; }
 
+    /// <summary>What the texture takes at 4 bytes a pixel, as counted when it entered the cache.</summary>
+    public long approxMemoUsage { get; set; }
+
     /// <summary>Someone still holds the request. One that nobody holds is neither read nor shown.</summary>
     public bool IsWanted => refCount > 0;
 
