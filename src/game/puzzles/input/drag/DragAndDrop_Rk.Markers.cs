@@ -59,7 +59,7 @@ public sealed partial class DragAndDrop_Rk
         return
             RV_CheckTag_Rk.Has(spot, RV_CheckTag_Rk.DropSpot)
             && spot!.Get<CutoutRenderer>() is not null
-            && listOfHandsObj.Contains(spot)
+            && HandInTheList(spot)
             ? spot
             : null;
     }

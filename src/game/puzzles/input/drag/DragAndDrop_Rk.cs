@@ -81,6 +81,10 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
 
     public SceneObject? returnCurrentSelectedObject() => currentSelectedGameObject;
 
+    private bool GearsLogicsInTheList(SceneObject piece) => listOfGearsLogicsObj.Contains(piece);
+
+    private bool HandInTheList(SceneObject spot) => listOfHandsObj.Contains(spot);
+
     public Vector3 returnNewPosition(Vector3 position) => position with { Y = Lift };
 
     public void defaultColor() => ImageObjDetected.IfExists()?.Color = DefaultColor;
