@@ -32,7 +32,7 @@ public static class TourFloors
             }
             Signposts.Add(nodes[hall.Id].SceneObject, floor, hall);
         }
-        root.Add<Tour>(tour => tour.items = [.. nodes.Values]);
+        root.Add<Tour>(tour => (tour.items, tour._startItem) = ([.. nodes.Values], nodes[floor.Halls[0].Id]));
         return new Template(root);
     }
 

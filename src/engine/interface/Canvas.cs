@@ -65,7 +65,7 @@ public sealed class Canvas : Element, IBatchSource
     internal static IReadOnlyList<Canvas> Outermost => Ordered;
 
     /// <summary>The camera through which the canvas is pointed at; none for an overlay.</summary>
-    internal Camera? Viewer => IsOverlay ? null : Camera.IfExists() ?? Camera.Main;
+    public Camera? Viewer => IsOverlay ? null : Camera.IfExists() ?? Camera.Main;
 
     internal Matrix3x2 LocalToPixels =>
         Matrix3x2.CreateTranslation(-Rectangle.Bounds.Min) * Matrix3x2.CreateScale(Scale);
@@ -94,15 +94,18 @@ public sealed class Canvas : Element, IBatchSource
     internal Vector2 WorldToScreen(Vector3 point) => (Viewer?.WorldToScreen(point) ?? point).AsVector2();
 
     /// <summary>The point of the canvas's plane that lies under a screen point, if any does.</summary>
-    internal Vector3? ScreenToWorld(Vector2 screenPoint)
+    internal Vector3? ScreenToWorld(Vector2 screenPoint) =>
+        IsOverlay ? new Vector3(screenPoint, 0)
+        : Viewer is { } viewer ? ScreenToWorld(screenPoint, viewer)
+        : null;
+
+    /// <summary>The same, as seen through the camera given; none stands for the screen, as over an overlay.</summary>
+    internal Vector3? ScreenToWorld(Vector2 screenPoint, Camera? viewer)
     {
-        if (IsOverlay)
+        if (viewer is null)
             return new Vector3(screenPoint, 0);
-        return
-            Viewer?.ScreenToRay(screenPoint) is { } ray
-            && ray.DistanceToPlane(Transform.Position, Transform.Forward) is { } distance
-            ? ray.At(distance)
-            : null;
+        var ray = viewer.ScreenToRay(screenPoint);
+        return ray.DistanceToPlane(Transform.Position, Transform.Forward) is { } distance ? ray.At(distance) : null;
     }
 
     /// <summary>Sets the scale and, unless the canvas is in the world, its size and pose.</summary>

@@ -135,6 +135,10 @@ public sealed class Rectangle : Component, IReorderListener
     public Vector2 ScreenToLocal(Vector2 screenPoint) =>
         Canvas?.ScreenToWorld(screenPoint) is { } world ? Transform.PointToLocal(world).AsVector2() : default;
 
+    /// <summary>The same, as seen through the camera given; none takes the screen point as one of an overlay.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? viewer) =>
+        Canvas?.ScreenToWorld(screenPoint, viewer) is { } world ? Transform.PointToLocal(world).AsVector2() : default;
+
     void IReorderListener.OnReordered() => Layout.Invalidate();
 
     protected override void OnEnabled()

@@ -1,4 +1,5 @@
 using Sorvanta.Vistel;
+using Sorvanta.Vistel.Actions.HotSpots;
 using Sorvanta.Vistel.Examples;
 using Sorvanta.Vistel.HotSpots;
 using Sorvanta.Vistel.Renderers;
@@ -66,6 +67,9 @@ public sealed class ViewerSceneTests : IDisposable
         visitor.Picture("tooltip-for-each-eye");
         var labels = Scene.FindAll<Label>().Where(label => label.Text == "Горбатый кит");
         Assert.Equal([true, false], labels.Select(label => label.Rectangle.ScreenBounds.Center.X < Middle.X));
+        Assert.True(ShowTooltipMultiCamera.hasInstances);
+        Run.MoveMouse(Middle);
+        Assert.False(ShowTooltipMultiCamera.hasInstances);
     }
 
     [Theory]

@@ -90,6 +90,7 @@ public sealed record Gears(PuzzleTheme Theme, Vector2 Origin, GearWheel[] Train,
         puzzle.AxisRotationRight.Add(number % 2 == 0);
         puzzle.GearsUseOrFakeList.Add(isDecoy);
         puzzle.GearsInitPositionWhenStart.Add(!IsFixed(number));
+        puzzle.GearsPositionList.Add(IsFixed(number) ? number : BoardRule.None);
         return holder;
     }
 

@@ -53,6 +53,7 @@ public sealed record LogicPieces(PuzzleTheme Theme, params Cutout[] Cutouts) : P
                 puzzle.AxisTypeList.Add((int)cutout.Shape);
                 puzzle.LogicsUseOrFakeList.Add(false);
                 puzzle.LogicsInitPositionWhenStart.Add(true);
+                puzzle.LogicsPositionList.Add(BoardRule.None);
             }
         });
     }

@@ -34,10 +34,7 @@ internal sealed class Injection(Type injectType)
         if (constructor is not null)
             return;
         var chosen = SearchConstructor(InjectType);
-        constructor = new(
-            arguments => chosen.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null),
-            BuildParams(InjectType, container, chosen.GetParameters())
-        );
+        constructor = new(BuildParams(InjectType, container, chosen.GetParameters()), chosen, null);
     }
 
     public void InitFactory(Container container, Delegate factory)
@@ -45,7 +42,7 @@ internal sealed class Injection(Type injectType)
         var invoke = factory.GetType().GetMethod("Invoke")!;
         // The markers are on the method's parameters, of which an extension method's first is bound already.
         var parameters = factory.Method.GetParameters().TakeLast(invoke.GetParameters().Length);
-        constructor = new(arguments => invoke.Call(factory, arguments), BuildParams(InjectType, container, parameters));
+        constructor = new(BuildParams(InjectType, container, parameters), null, factory);
     }
 
     public object? CreateInstance(BuildContext context) =>
@@ -84,9 +81,9 @@ internal sealed class Injection(Type injectType)
 
     public IEnumerable<TypeDependency> CollectDependences() =>
         [
-            .. constructor?.ParamsInfo ?? [],
+            .. (constructor?.ParamsInfo ?? []).Select(parameter => parameter.Dependency),
             .. fields.Select(field => field.Dependency),
-            .. methods.SelectMany(method => method.ParamsInfo),
+            .. methods.SelectMany(method => method.ParamsInfo).Select(parameter => parameter.Dependency),
         ];
 
     private void InitMethod(Container container, MethodInfo method)
@@ -117,8 +114,8 @@ internal sealed class Injection(Type injectType)
         }
     }
 
-    private object[] ResolveParams(List<TypeDependency> needs, BuildContext context) =>
-        [.. needs.Select(need => Resolve(need, context))];
+    private object[] ResolveParams(List<ParameterInjectInfo> needs, BuildContext context) =>
+        [.. needs.Select(need => Resolve(need.Dependency, context))];
 
     private object Resolve(TypeDependency need, BuildContext context) =>
         context.Resolve(need.Type, need.Name)

@@ -33,23 +33,23 @@ internal static class InjectionReflectionHelper
         };
     }
 
-    public static List<TypeDependency> BuildParams(
+    public static List<ParameterInjectInfo> BuildParams(
         Type type,
         Container container,
         IEnumerable<ParameterInfo> parameters
     )
     {
-        List<TypeDependency> needs = [];
+        List<ParameterInjectInfo> needs = [];
         foreach (var parameter in parameters)
         {
-            TypeDependency need = new(
+            ParameterInjectInfo need = new(
                 parameter.ParameterType,
                 parameter.GetCustomAttribute<InjectAttribute>()?.MappedName
             );
-            if (!container.IsRegistered(need.Type, need.Name))
+            if (!container.IsRegistered(need.Type, need.MappedName))
             {
                 throw new InjectException(
-                    $"Can't inject in type '{type.Name}', type '{Utility.FormatTypeName(need)}' don't registred"
+                    $"Can't inject in type '{type.Name}', type '{Utility.FormatTypeName(need.Dependency)}' don't registred"
                 );
             }
             needs.Add(need);

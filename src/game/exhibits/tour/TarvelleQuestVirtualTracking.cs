@@ -16,6 +16,9 @@ public sealed class TarvelleQuestVirtualTracking : Behaviour
 
     private List<HotSpotManager> hotSpotManagers = [];
 
+    /// <summary>The rig's camera: the first active one below it, while it is enabled.</summary>
+    public Camera? cameraComponment { get; private set; }
+
     private string? trackedVirtualMarkName;
 
     /// <summary>A mark that stays found until another, or none, is set.</summary>
@@ -61,9 +64,17 @@ public sealed class TarvelleQuestVirtualTracking : Behaviour
         hotSpotManagers.ForEach(manager => manager.onHotSpotClick += onHotSpotClickImpl);
     }
 
-    protected override void OnEnabled() => FollowHotSpots();
+    protected override void OnEnabled()
+    {
+        cameraComponment = GetBelow<Camera>();
+        FollowHotSpots();
+    }
 
-    protected override void OnDisabled() => FollowHotSpots();
+    protected override void OnDisabled()
+    {
+        cameraComponment = null;
+        FollowHotSpots();
+    }
 
     private static IEnumerator Glimpse(string markName, QuestStage.CompliteReason reason)
     {

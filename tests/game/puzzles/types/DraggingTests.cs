@@ -85,6 +85,26 @@ public sealed class DraggingTests
         AssertAtHome(bench, 2);
     }
 
+    [Theory]
+    [InlineData(new[] { -1, 2, -1, -1, -1 }, new[] { 0, 2, -1, -1, 4 })] // The fixed wheels need not be listed.
+    [InlineData(new[] { -1, 0, -1, -1, -1 }, new[] { 0, -1, -1, -1, 4 })] // A fixed wheel can't be elsewhere.
+    [InlineData(new int[0], new[] { 0, -1, -1, -1, 4 })]
+    public void A_board_starts_as_authored_but_a_reset_leaves_only_the_fixed_pieces_on_it(int[] authored, int[] start)
+    {
+        using var bench = new PuzzleBench(
+            Gears,
+            adjust: puzzle => ((GearsPuzzle_Rk)puzzle).GearsPositionList = [.. authored]
+        );
+        Assert.Equal(start, bench.Board.State);
+        if (start[1] == 2)
+            Assert.True(bench.Board.Axes[1].Transform.Position.IsNear(bench.Board.Pieces[2]!.Position));
+
+        bench.Press(StateButton.Reset);
+
+        Assert.Equal([0, -1, -1, -1, 4], bench.Board.State);
+        AssertAtHome(bench, 2);
+    }
+
     [Fact]
     public void The_spot_under_the_piece_is_marked_and_no_other()
     {

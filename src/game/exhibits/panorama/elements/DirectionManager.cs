@@ -101,9 +101,9 @@ public sealed class DirectionGlobalActions : InteractiveElementGlobalActions
     protected override void OnEnableLate()
     {
         if (Get<DirectionManager>() is { } owner)
-            owner.globalActions = this;
+            (owner.globalActions, hasOwner) = (this, true);
         else
-            instance = this;
+            (instance, hasOwner) = (this, false);
     }
 
     protected override void OnDisabled() => instance = instance == this ? null : instance;

@@ -64,9 +64,9 @@ public sealed class HotSpotGlobalActions : InteractiveElementGlobalActions
     protected override void OnEnableLate()
     {
         if (Get<HotSpotManager>() is { } owner)
-            owner.globalActions = this;
+            (owner.globalActions, hasOwner) = (this, true);
         else
-            instance = this;
+            (instance, hasOwner) = (this, false);
     }
 
     protected override void OnDisabled() => instance = instance == this ? null : instance;

@@ -13,4 +13,7 @@ public abstract class InteractiveElementGlobalActions : Plugin
     public InteractiveElementEvent OnPointerUp = new();
     public InteractiveElementEvent OnPointerEnter = new();
     public InteractiveElementEvent OnPointerExit = new();
+
+    /// <summary>A manager on the same object took these as its own; else they are the kind's shared ones.</summary>
+    public bool hasOwner { get; private protected set; }
 }

@@ -13,24 +13,34 @@ public abstract class InteractiveElementInstance<T> : Component, IHoverListener,
 
     private InteractiveElementGlobalActions? Globals => element.ignoreGlobalActions ? null : globalActions;
 
-    public void OnHoverBegan(Pointer pointer) => Raise(Globals?.OnPointerEnter, element.OnPointerEnter);
+    public virtual void OnPointerEnter(Pointer pointer) => Raise(Globals?.OnPointerEnter, element.OnPointerEnter);
 
-    public void OnHoverEnded(Pointer pointer) => Raise(Globals?.OnPointerExit, element.OnPointerExit);
+    public virtual void OnPointerExit(Pointer pointer) => Raise(Globals?.OnPointerExit, element.OnPointerExit);
 
-    public void OnPressed(Pointer pointer) => Raise(Globals?.OnPointerDown, element.OnPointerDown);
+    public virtual void OnPointerDown(Pointer pointer) => Raise(Globals?.OnPointerDown, element.OnPointerDown);
 
-    public void OnReleased(Pointer pointer)
+    public virtual void OnPointerUp(Pointer pointer)
     {
         if (!pointer.IsDragging)
             Raise(Globals?.OnPointerUp, element.OnPointerUp);
     }
 
-    public void OnClicked(Pointer pointer)
+    public virtual void OnPointerClick(Pointer pointer)
     {
         // Whatever the hover showed must go before the click takes the panorama away.
-        OnHoverEnded(pointer);
+        OnPointerExit(pointer);
         Raise(Globals?.OnClick, element.OnClick);
     }
+
+    void IHoverListener.OnHoverBegan(Pointer pointer) => OnPointerEnter(pointer);
+
+    void IHoverListener.OnHoverEnded(Pointer pointer) => OnPointerExit(pointer);
+
+    void IPressListener.OnPressed(Pointer pointer) => OnPointerDown(pointer);
+
+    void IPressListener.OnReleased(Pointer pointer) => OnPointerUp(pointer);
+
+    void IClickListener.OnClicked(Pointer pointer) => OnPointerClick(pointer);
 
     private void Raise(InteractiveElementEvent? global, InteractiveElementEvent own)
     {

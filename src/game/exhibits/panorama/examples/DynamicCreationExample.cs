@@ -26,7 +26,11 @@ public sealed class DynamicCreationExample : Component
     /// <summary>That of the present viewer, if there is one.</summary>
     public PanoRenderer? panoRenderer;
 
-    private (float Pan, float Tilt, float Fov)? previousView;
+    // The view of the viewer that the last one replaced, if it replaced one.
+    private bool hasPrevValues;
+    private float pan;
+    private float tilt;
+    private float fov;
 
     public void CreateSphericalPano() =>
         Replace(() => SphericalPanoRenderer.CreateSphere(sphericalTexture, radius, sphericalSegments));
@@ -48,7 +52,7 @@ public sealed class DynamicCreationExample : Component
     {
         if (panoRenderer.IfExists()?.pano is { } old)
         {
-            previousView = (old.pan, old.tilt, old.fov);
+            (pan, tilt, fov, hasPrevValues) = (old.pan, old.tilt, old.fov, true);
             old.SceneObject.DestroyNow();
         }
 
@@ -59,7 +63,7 @@ public sealed class DynamicCreationExample : Component
         viewer.SceneObject.Add<Limits>();
         if (!string.IsNullOrEmpty(shader) && panoRenderer is not CubemapPanoRenderer)
             panoRenderer.shader = shader;
-        if (previousView is { } view)
-            (viewer.pan, viewer.tilt, viewer.fov) = view;
+        if (hasPrevValues)
+            (viewer.pan, viewer.tilt, viewer.fov) = (pan, tilt, fov);
     }
 }

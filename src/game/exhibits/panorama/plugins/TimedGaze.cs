@@ -25,6 +25,10 @@ public sealed class TimedGaze : Plugin
     private InteractiveElement? targetElement;
     private float t;
 
+    // The global actions of both kinds on this object, which tell it of the elements.
+    private HotSpotGlobalActions? hsga;
+    private DirectionGlobalActions? dga;
+
     public void ShowCircle(InteractiveElement element)
     {
         t = 0;
@@ -38,7 +42,8 @@ public sealed class TimedGaze : Plugin
     {
         base.OnFirstFrame();
         gazeCircle.IfExists()?.SetActive(false);
-        foreach (var actions in SceneObject.GetAll<InteractiveElementGlobalActions>())
+        (hsga, dga) = (Get<HotSpotGlobalActions>(), Get<DirectionGlobalActions>());
+        foreach (var actions in GlobalActions)
         {
             actions.OnPointerEnter.AddListener(ShowCircle);
             actions.OnPointerExit.AddListener(HideCircle);
@@ -56,12 +61,15 @@ public sealed class TimedGaze : Plugin
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        foreach (var actions in SceneObject.GetAll<InteractiveElementGlobalActions>())
+        foreach (var actions in GlobalActions)
         {
             actions.OnPointerEnter.RemoveListener(ShowCircle);
             actions.OnPointerExit.RemoveListener(HideCircle);
         }
     }
+
+    private IEnumerable<InteractiveElementGlobalActions> GlobalActions =>
+        new InteractiveElementGlobalActions?[] { hsga, dga }.OfType<InteractiveElementGlobalActions>();
 
     private void Watch(InteractiveElement? element)
     {

@@ -12,7 +12,9 @@ public abstract partial class PanoRenderer : Behaviour
     private string? _shader;
 
     private SolidRenderer? meshRenderer;
-    private bool started;
+
+    // Until the first frame, a new mesh is the first one and raises no update.
+    private bool isFirstCreate = true;
 
     /// <summary>Raised before the first frame, if there is a mesh by then.</summary>
     public event Action? OnStart;
@@ -25,6 +27,9 @@ public abstract partial class PanoRenderer : Behaviour
     public SceneObject? meshGameObject => meshRenderer.IfExists()?.SceneObject;
 
     public Mesh? mesh => meshRenderer?.Mesh;
+
+    /// <summary>Takes the pointer's hits on the mesh.</summary>
+    public CollisionMesh? meshCollider => meshGameObject?.Get<CollisionMesh>();
 
     public bool hasMesh => meshRenderer.Exists();
 
@@ -78,7 +83,7 @@ public abstract partial class PanoRenderer : Behaviour
             return;
         DestroyMeshItems();
         CreateMesh();
-        if (started)
+        if (!isFirstCreate)
             OnUpdate?.Invoke();
     }
 
@@ -137,7 +142,7 @@ public abstract partial class PanoRenderer : Behaviour
 
     protected override void OnFirstFrame()
     {
-        started = true;
+        isFirstCreate = false;
         OnStart?.Invoke();
     }
 

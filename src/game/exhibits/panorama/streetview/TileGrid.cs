@@ -8,49 +8,50 @@ internal sealed class TileGrid : IDisposable
 
     private const int TileSize = 512;
 
-    private readonly int columns;
-    private readonly int rows;
-    private readonly Picture grid;
+    // Columns and rows of tiles, and the picture of them all.
+    private readonly int maxX;
+    private readonly int maxY;
+    private readonly Picture tempTexture;
 
     public TileGrid(int zoom)
     {
-        columns = 1 << zoom;
-        rows = Math.Max(1, columns / 2);
-        grid = new Picture(columns * TileSize, rows * TileSize, PixelFormat.Opaque);
+        maxX = 1 << zoom;
+        maxY = Math.Max(1, maxX / 2);
+        tempTexture = new Picture(maxX * TileSize, maxY * TileSize, PixelFormat.Opaque);
     }
 
     /// <summary>Row by row.</summary>
     public IEnumerable<(int Column, int Row)> Cells =>
-        Enumerable.Range(0, columns * rows).Select(cell => (cell % columns, cell / columns));
+        Enumerable.Range(0, maxX * maxY).Select(cell => (cell % maxX, cell / maxX));
 
     public void Put(Picture tile, int column, int row) =>
-        grid.CopyRegion(tile, tile.Area, column * TileSize, (rows - 1 - row) * TileSize);
+        tempTexture.CopyRegion(tile, tile.Area, column * TileSize, (maxY - 1 - row) * TileSize);
 
     /// <summary>The panorama, twice as wide as high. It fills the grid from the top left; the rest is padding.</summary>
     public Picture Cut(string name)
     {
-        var height = Math.Min(FilledHeight(), grid.Width / 2);
+        var height = Math.Min(FilledHeight(), tempTexture.Width / 2);
         var panorama = new Picture(2 * height, height, PixelFormat.Opaque) { Name = name };
-        panorama.CopyRegion(grid, new PixelRect(0, grid.Height - height, 2 * height, height), 0, 0);
+        panorama.CopyRegion(tempTexture, new PixelRect(0, tempTexture.Height - height, 2 * height, height), 0, 0);
         return panorama;
     }
 
-    public void Dispose() => grid.DestroyNow();
+    public void Dispose() => tempTexture.DestroyNow();
 
     /// <summary>Finds the panorama's lower edge by halving, to within a few pixels above it.</summary>
     private int FilledHeight()
     {
-        var (row, height) = (grid.Height / 2, grid.Height);
-        for (var step = grid.Height / 4; step >= 2; step /= 2)
+        var (row, height) = (tempTexture.Height / 2, tempTexture.Height);
+        for (var step = tempTexture.Height / 4; step >= 2; step /= 2)
         {
             if (IsPadding(0, row) && IsPadding(100, row) && IsPadding(500, row))
                 row += step;
             else
-                (height, row) = (grid.Height - row, row - step);
+                (height, row) = (tempTexture.Height - row, row - step);
         }
         return height;
     }
 
     private bool IsPadding(int x, int y) =>
-        grid.GetPixel(x, y) is var color && (color == Color.Black || color == Color.Hex(0xCDCDCD));
+        tempTexture.GetPixel(x, y) is var color && (color == Color.Black || color == Color.Hex(0xCDCDCD));
 }

@@ -8,7 +8,17 @@ namespace Sorvanta.Vistel.Tours;
 /// <summary>A set of panoramas that lead to one another. The node whose object is active is the one on show.</summary>
 public sealed class Tour : Component
 {
+    // The tour's map: the point that its middle shows, in the units of the nodes' positions, how large one of those
+    // units is drawn, and the name of the look that it is drawn in. They travel with the tour for a map to use; the
+    // game draws its own plan.
+    public Vector2 center;
+    public float scale = 1;
+    public string preset = "";
+
     public List<TourItem> items = [];
+
+    /// <summary>The node that the tour starts at: the one whose object it has active before any place is restored.</summary>
+    public TourItem? _startItem;
 
     public TourItem? ShownItem => items.Find(static item => item.Exists() && item.SceneObject.ActiveSelf);
 }

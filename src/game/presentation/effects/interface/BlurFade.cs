@@ -31,6 +31,13 @@ public sealed class BlurFade : Behaviour
     private float targetTransparency;
     private WorkModeEnum targetMode;
 
+    /// <summary>The overlay's alpha, which a clip may change too.</summary>
+    private float currentTransparency
+    {
+        get => imageDark.Alpha;
+        set => imageDark.Alpha = value;
+    }
+
     public enum WorkModeEnum
     {
         Idle,
@@ -100,7 +107,7 @@ public sealed class BlurFade : Behaviour
         if (mode == workMode)
             return;
         (workMode, modeStartTime) = (mode, Clock.RealTime);
-        (startBlurValue, modeStartTransparency) = (currentBlurValue, imageDark.Alpha);
+        (startBlurValue, modeStartTransparency) = (currentBlurValue, currentTransparency);
         switch (mode)
         {
             case WorkModeEnum.IdleBlurOn:
@@ -126,6 +133,6 @@ public sealed class BlurFade : Behaviour
     {
         currentBlurValue = blur;
         Background?.SetFloat(MaterialProperties.Radius, blur);
-        imageDark.Alpha = darkness;
+        currentTransparency = darkness;
     }
 }

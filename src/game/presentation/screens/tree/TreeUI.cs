@@ -8,8 +8,17 @@ public sealed class TreeUI : VeskBehaviourInject
     /// <summary>The height that <see cref="CenterToItem"/> takes the content to have.</summary>
     private const float ContentHeight = 1000;
 
+    // Authored with the panel. Its nodes are laid out in its content, so the code reads only the scroll view and the
+    // quest manager.
+    public Template? treeNodePrefab;
+    public Rectangle? treeParent;
     public ScrollView? scrollRect;
     public QuestManager? questManager;
+    public InfoPanelUI? infoPanelUI;
+    public Button? clearProgress;
+    public Color inactive = new(0.5f, 0.5f, 0.5f);
+    public Color active = new(0, 0, 1);
+    public Color complete = new(0, 1, 0);
 
     // Filled when the panel wakes, as it is for every injected screen; the tree's own code has no text to translate.
 #pragma warning disable CS0414

@@ -7,6 +7,8 @@ public sealed class RV_PuzzleLight_Rk : Behaviour
     public Texture? texOff;
     public bool b_On;
 
+    private SolidRenderer? meshRender => Get<SolidRenderer>();
+
     public void RV_Btn_On() => Switch(true);
 
     public void RV_Btn_Off() => Switch(false);
@@ -16,6 +18,6 @@ public sealed class RV_PuzzleLight_Rk : Behaviour
     private void Switch(bool on)
     {
         b_On = on;
-        Get<SolidRenderer>()?.Material?.SetTexture(MaterialProperties.EmissionMap, on ? texOn : texOff);
+        meshRender?.Material?.SetTexture(MaterialProperties.EmissionMap, on ? texOn : texOff);
     }
 }

@@ -10,12 +10,14 @@ public sealed class RV_PuzzleSpriteState_Rk : Component
     /// <summary>A sprite for each of the three states.</summary>
     public List<Sprite> listOfSprites = [];
 
+    private CutoutRenderer? sRenderer => Get<CutoutRenderer>();
+
     /// <summary>Once it shows solved, it stays so.</summary>
     public void RV_ChangeSprite(int spriteNumber)
     {
         if (listOfSprites.Count <= Solved || listOfSprites.ElementAtOrDefault(spriteNumber) is not { } sprite)
             Log.Warning($"[{SceneObject.Path}] has no sprite for each state");
-        else if (Get<CutoutRenderer>() is { } renderer && renderer.Sprite != listOfSprites[Solved])
+        else if (sRenderer is { } renderer && renderer.Sprite != listOfSprites[Solved])
             renderer.Sprite = sprite;
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class DragAndDrop_Rk
         if (!b_DeselectProcessEnded)
             yield break;
         (b_DeselectProcessEnded, b_ValidationButtonPressed) = (false, false);
-        var seat = currentSelectedPuzzlePosition?.Children[0].Transform;
+        var refObj = currentSelectedPuzzlePosition;
+        var seat = refObj?.Children[0].Transform;
         try
         {
             if (currentSelectedGameObject is not { } piece || seat is null)
@@ -27,7 +28,7 @@ public sealed partial class DragAndDrop_Rk
         }
         finally
         {
-            DeselectObject(b_PlaySound, seat);
+            DeselectObject(b_PlaySound, refObj);
             b_DeselectProcessEnded = true;
         }
     }
@@ -37,7 +38,7 @@ public sealed partial class DragAndDrop_Rk
     {
         if (IsCarrying)
             RV_PlayerInfos_Rk.Current?.b_GrabActivated = false;
-        DeselectObject(b_PlaySound: false, seat: null);
+        DeselectObject(b_PlaySound: false, reAxis: null);
     }
 
     /// <summary>Whether the piece, or a part of it, overlaps another piece.</summary>
@@ -69,7 +70,8 @@ public sealed partial class DragAndDrop_Rk
         }
     }
 
-    private void DeselectObject(bool b_PlaySound, Transform? seat)
+    /// <param name="reAxis">The spot that the piece was seated on, or none to send it home.</param>
+    private void DeselectObject(bool b_PlaySound, SceneObject? reAxis)
     {
         var (piece, home) = (currentSelectedGameObject, objToDragCurrentParent);
         (b_ValidationButtonPressed, objToDragCurrentParent) = (false, null);
@@ -82,7 +84,7 @@ public sealed partial class DragAndDrop_Rk
             piece.SetParent(home);
             Hand?.b_ObjSelected = false;
         }
-        if (seat is null || checkCollisionForAllObjects(piece))
+        if (reAxis is null || checkCollisionForAllObjects(piece))
         {
             piece.Get<GearLogicCheckCollision_Rk>()?.b_CollisionWithOtherGear = false;
             SendHome(piece);

@@ -42,8 +42,10 @@ public sealed partial class DragAndDrop_Rk
     /// The drop spot that the pointer, the ray or the hand is on: one of this board's, with a marker. The hand's own
     /// reach tells a spot by its tag.
     /// </summary>
-    private SceneObject? SpotUnder(Grip grip, Camera camera)
+    /// <param name="isOnSomethingElse">The look found something that is no drop spot, or the hand reaches none.</param>
+    private SceneObject? SpotUnder(Grip grip, Camera camera, out bool isOnSomethingElse)
     {
+        isOnSomethingElse = false;
         // Of the devices that point at the screen, only the mouse marks spots with an empty hand.
         var isOnScreen = dragAndDropMode is InteractionMode.Pointer or InteractionMode.Reticule;
         if (
@@ -52,23 +54,27 @@ public sealed partial class DragAndDrop_Rk
         )
             return null;
         if (dragAndDropMode == InteractionMode.Hand)
-            return Hand?.SelectedObjectAxis?.SceneObject is { } reached && reached.Get<CutoutRenderer>() is not null
-                ? reached
-                : null;
+        {
+            var reached = Hand?.SelectedObjectAxis?.SceneObject;
+            isOnSomethingElse = reached is null;
+            return reached?.Get<CutoutRenderer>() is not null ? reached : null;
+        }
         var spot = Cast(grip, camera, myLayer2)?.SceneObject;
+        isOnSomethingElse = spot is not null && !RV_CheckTag_Rk.Has(spot, RV_CheckTag_Rk.DropSpot);
         return
             RV_CheckTag_Rk.Has(spot, RV_CheckTag_Rk.DropSpot)
             && spot!.Get<CutoutRenderer>() is not null
-            && listOfHandsObj.Contains(spot)
+            && HandInTheList(spot)
             ? spot
             : null;
     }
 
     /// <summary>A spot whose marker is already shown is left as it is; when there is none, the marked one is forgotten.</summary>
-    private void MarkSpot(SceneObject? spot)
+    /// <param name="keepMarked">Unless the pointer is known to be on it still.</param>
+    private void MarkSpot(SceneObject? spot, bool keepMarked)
     {
         if (spot is null)
-            saveTheLastSelectedPuzzlePosition(false);
+            saveTheLastSelectedPuzzlePosition(keepMarked);
         else if (spot.Get<CutoutRenderer>() is { Color.A: 0 } marker)
         {
             SetAlpha(marker, MarkedAlpha);

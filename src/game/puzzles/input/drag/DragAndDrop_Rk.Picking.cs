@@ -58,7 +58,7 @@ public sealed partial class DragAndDrop_Rk
 
     private bool IsLoosePiece(SceneObject? target) =>
         target is not null
-        && listOfGearsLogicsObj.Contains(target)
+        && GearsLogicsInTheList(target)
         && RV_CheckTag_Rk.Has(target, RV_CheckTag_Rk.Piece)
         && target.Get<Body>() is { IsKinematic: false };
 

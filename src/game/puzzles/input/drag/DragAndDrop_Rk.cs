@@ -52,27 +52,25 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
     private RV_Reticule_Rk? ScreenReticule =>
         dragAndDropMode == InteractionMode.Reticule ? s_Reticule.IfExists() : null;
 
-    /// <summary>One frame of dragging.</summary>
+    /// <summary>One frame of dragging, by the device in use.</summary>
     public void F_DragAndDrop(List<CutoutRenderer> markers, Camera? camera)
     {
         if (listOfSelectedPuzzlePosition.Count == 0)
             listOfSelectedPuzzlePosition = markers;
         if (!puzzleObjectDetectionIsActivated || !b_DeselectProcessEnded || camera is null)
             return;
-
-        var grip = ReadGrip();
-        var wasHolding = b_ValidationButtonPressed;
-        if (!IsCarrying)
-            Pick(grip, camera);
-        if (b_ValidationButtonPressed)
-            Carry(grip, camera);
-
-        // The spot is found before the release, so that a flick lands where it ends and not where it was a frame ago.
-        MarkSpot(SpotUnder(grip, camera));
-        if (b_ValidationButtonPressed && LetsGo(grip, wasHolding))
-            StartRoutine(waitDeselectObject(true));
-        else
-            Follow();
+        switch (Manager.Device)
+        {
+            case PuzzleDevice.Gamepad:
+                CheckObjectWithTag_Joystick(b_PuzzleRefPosition: false, camera);
+                break;
+            case PuzzleDevice.Touch:
+                CheckObjectWithTag_Mobile(b_PuzzleRefPosition: false, b_Wait: false, camera);
+                break;
+            default:
+                CheckObjectWithTag_Keyboard(b_PuzzleRefPosition: false, b_Wait: false, camera);
+                break;
+        }
     }
 
     public void InitListOfHands(List<SceneObject> spots) => listOfHandsObj.AddRange(spots);
@@ -80,6 +78,10 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
     public void InitListOfGearsLogics(List<SceneObject> pieces) => listOfGearsLogicsObj.AddRange(pieces);
 
     public SceneObject? returnCurrentSelectedObject() => currentSelectedGameObject;
+
+    private bool GearsLogicsInTheList(SceneObject piece) => listOfGearsLogicsObj.Contains(piece);
+
+    private bool HandInTheList(SceneObject spot) => listOfHandsObj.Contains(spot);
 
     public Vector3 returnNewPosition(Vector3 position) => position with { Y = Lift };
 
@@ -105,17 +107,6 @@ public sealed partial class DragAndDrop_Rk : Behaviour, IDragThrough
         ImageObjDetected = canvas.Image_ObjDetected;
         s_Reticule = canvas.s_reticule;
         btn_GrabObjectMobile = canvas.btn_GrabObjectMobile;
-    }
-
-    /// <summary>A finger drags pieces only by pointing at them; with the reticule it steers, and it has no hand.</summary>
-    private Grip ReadGrip()
-    {
-        if (Manager.Device != PuzzleDevice.Touch || dragAndDropMode == InteractionMode.Pointer)
-            return Grip.Read(Manager, b_ValidationButtonPressed ? fingerNum : null);
-        PuzzlePointer? aim = ScreenReticule is { } reticule
-            ? new(0, reticule.Transform.Position.AsVector2(), WentDown: false, WentUp: false)
-            : null;
-        return new Grip(PuzzleDevice.Touch, aim);
     }
 
     /// <summary>Whether the held piece is to be dropped in this frame, by the rule of the device in use.</summary>

@@ -31,7 +31,8 @@ public readonly record struct PuzzlePointer(int Id, Vector2 Position, bool WentD
             _ => Keyed(Input.MousePosition, manager.validationButtonKeyboard, manager.b_Pause),
         };
 
-    private static PuzzlePointer Keyed(Vector2 position, Key key, bool paused) =>
+    /// <summary>A pointer that presses with a key.</summary>
+    internal static PuzzlePointer Keyed(Vector2 position, Key key, bool paused) =>
         new(0, position, !paused && Input.WentDown(key), !paused && Input.WentUp(key));
 
     /// <summary>Outside a focus puzzle the gamepad aims like the locked mouse, with the middle of the screen.</summary>

@@ -45,6 +45,12 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
 
     private protected abstract string FixedTag { get; }
 
+    /// <summary>
+    /// By axis: the piece that stands on it as the puzzle first starts, or none; a fixed piece need not be listed. The
+    /// state starts as a copy of it.
+    /// </summary>
+    private protected abstract IReadOnlyList<int> PositionList { get; }
+
     public DragAndDrop_Rk dragAndDrop => field ??= Require<DragAndDrop_Rk>();
 
     public RV_PuzzleMoveTypeGearLogic_Rk rV_PuzzleMoveTypeGearLogic =>
@@ -64,7 +70,7 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
     public void initCurrentPosition(string s_SaveState)
     {
         LayOutOnce();
-        Show(s_SaveState is "" or "SaveDoesntExist" ? rule.StartLayout() : state);
+        Show(s_SaveState is "" or "SaveDoesntExist" ? StartLayout() : state);
     }
 
     /// <summary>Lets the rule settle where the pieces stand, and judges the result.</summary>
@@ -113,7 +119,7 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
         InitListOfHandsInDragAndDropScript();
     }
 
-    private protected sealed override void ShowStartLayout() => Show(rule.StartLayout());
+    private protected sealed override void ShowStartLayout() => Show(StartLayout());
 
     private protected sealed override void PuzzleBehaviour()
     {
@@ -154,9 +160,26 @@ public abstract class BoardPuzzle_Rk : Puzzle_Rk
         )
             return false;
         RestoreFlags(flags);
-        Show([.. layout.Select((piece, axis) => rule.IsFixed(axis) ? axis : piece)]);
+        Show(WithFixedPieces(layout));
         return true;
     }
+
+    /// <summary>
+    /// The authored layout, while the state is still empty; after that, as a reset does, the rule's own, which has the
+    /// fixed pieces alone on the board.
+    /// </summary>
+    private List<int> StartLayout()
+    {
+        if (state.Count > 0)
+            return rule.StartLayout();
+        if (rule.Fits(PositionList))
+            return WithFixedPieces(PositionList);
+        Log.Warning($"[{SceneObject.Path}] starts with a layout that does not fit its board; it starts empty instead");
+        return rule.StartLayout();
+    }
+
+    private List<int> WithFixedPieces(IReadOnlyList<int> layout) =>
+        [.. layout.Select((piece, axis) => rule.IsFixed(axis) ? axis : piece)];
 
     /// <summary>What a save holds after the state.</summary>
     private protected abstract IEnumerable<bool> SaveFlags();

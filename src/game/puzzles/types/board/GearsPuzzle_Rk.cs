@@ -25,6 +25,12 @@ public sealed class GearsPuzzle_Rk : BoardPuzzle_Rk
     /// <summary>Whether the axis and the gear with that number turn clockwise.</summary>
     public List<bool> AxisRotationRight = [];
 
+    /// <summary>
+    /// By axis: the gear that stands on it as the puzzle first starts, or -1. Its length also bounds the gears that may
+    /// turn once the puzzle is solved, and the axes that they are looked for on.
+    /// </summary>
+    public List<int> GearsPositionList = [];
+
     /// <summary>By holder: its gear.</summary>
     public IReadOnlyList<Gear_Rk> pGearList => field ??= [.. GearList.Select(holder => holder.Require<Gear_Rk>())];
 
@@ -52,11 +58,16 @@ public sealed class GearsPuzzle_Rk : BoardPuzzle_Rk
 
     private protected override string FixedTag => RV_CheckTag_Rk.FixedGear;
 
+    private protected override IReadOnlyList<int> PositionList => GearsPositionList;
+
     public IEnumerator I_gearsRotations()
     {
         turning.Clear();
+        var count = GearsPositionList.Count;
         turning.AddRange(
-            Pieces.Select((_, gear) => State.Index().Any(on => on.Item == gear && !GearsUseOrFakeList[on.Index]))
+            Enumerable
+                .Range(0, count)
+                .Select(gear => State.Take(count).Index().Any(on => on.Item == gear && !GearsUseOrFakeList[on.Index]))
         );
         for (var timer = 0f; timer < TurnSeconds; timer += Clock.FrameTime)
         {

@@ -17,6 +17,9 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
     /// <summary>By piece: false for one that is fixed in the slot with its number.</summary>
     public List<bool> LogicsInitPositionWhenStart = [];
 
+    /// <summary>By slot: the piece that is in it as the puzzle first starts, or -1.</summary>
+    public List<int> LogicsPositionList = [];
+
     // The save value has a field for each of these two; nothing else reads them.
     public bool b_popUpDone;
     public bool b_UIFeedback = true;
@@ -46,6 +49,8 @@ public sealed class LogicsPuzzle_Rk : BoardPuzzle_Rk
     public override IReadOnlyList<SceneObject> Holders => LogicList;
 
     private protected override string FixedTag => RV_CheckTag_Rk.FixedLogic;
+
+    private protected override IReadOnlyList<int> PositionList => LogicsPositionList;
 
     /// <summary>A solved puzzle still answers the scene's own calls, except along the hand's ray.</summary>
     private bool IsOutOfReach => b_PuzzleSolved && PuzzleMoveType.CurrentMode == InteractionMode.Ray;

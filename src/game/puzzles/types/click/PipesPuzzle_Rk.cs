@@ -77,10 +77,15 @@ public sealed class PipesPuzzle_Rk : LinkedPuzzle_Rk<int>
     private void movePipes(int number) => MoveAndShow(number);
 
     /// <summary>Sees the tiles as a maze, and looks for a way through it from the start cell to the end cell.</summary>
-    private bool createPuzzleArray() => b_checkIfPuzzleCouldbeSolved(Rule.Start.Cell, Rule.End.Cell);
+    private bool createPuzzleArray() =>
+        b_checkIfPuzzleCouldbeSolved(Rule.Maze, Rule.Start.Cell.X, Rule.Start.Cell.Y, Rule.End.Cell);
 
-    private bool b_checkIfPuzzleCouldbeSolved((int X, int Y) pipeStart, (int X, int Y) _pipeEndPosition) =>
-        Rule.Maze.Connects(State, pipeStart, _pipeEndPosition);
+    private bool b_checkIfPuzzleCouldbeSolved(
+        PipeMaze arrPuzzle,
+        int X_pipeStart,
+        int Y_PipeStart,
+        (int X, int Y) _pipeEndPosition
+    ) => arrPuzzle.Connects(State, (X_pipeStart, Y_PipeStart), _pipeEndPosition);
 
     private protected override void Show(int index, int entry) =>
         tilesList[index].Transform.LocalEulerAngles = new(0, 0, entry * -90);

@@ -42,13 +42,14 @@ public sealed record PipeMaze(int Rows, int Columns, IReadOnlyList<PipeKind> Kin
     /// <summary>Whether open cells lead from one cell to the other. The last may itself be a wall.</summary>
     public bool Connects(IReadOnlyList<int> turns, (int X, int Y) from, (int X, int Y) to)
     {
-        HashSet<(int X, int Y)> visited = [];
+        // The cells seen so far.
+        HashSet<(int X, int Y)> lastPos = [];
         Stack<(int X, int Y)> ahead = new([from]);
         while (ahead.TryPop(out var cell))
         {
             if (cell == to)
                 return true;
-            if (!IsOpen(cell, turns) || !visited.Add(cell))
+            if (!IsOpen(cell, turns) || !lastPos.Add(cell))
                 continue;
             foreach (var step in Across)
                 ahead.Push((cell.X + step.X, cell.Y + step.Y));

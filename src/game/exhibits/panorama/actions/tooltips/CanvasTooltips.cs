@@ -14,9 +14,15 @@ public abstract class CanvasTooltipAction : HotSpotTooltipAction
     /// <summary>Makes the label and its background as wide as the text.</summary>
     public bool adjustSize = true;
 
+    private Canvas? canvas;
+
+    /// <summary>The camera through which the labels' canvas is seen; none for a canvas over the screen.</summary>
+    public Camera? worldCamera => canvas.IfExists()?.Viewer;
+
     protected SceneObject MakeLabel(Template template, string message)
     {
-        var made = template.Instantiate(CanvasUtils.GetCanvas().SceneObject);
+        canvas = CanvasUtils.GetCanvas();
+        var made = template.Instantiate(canvas.SceneObject);
         if (made.GetBelow<Label>() is not { } label)
             return made;
         label.Text = Worded(made, message);
@@ -31,8 +37,11 @@ public abstract class CanvasTooltipAction : HotSpotTooltipAction
 
     protected void PlaceAbove(Transform label, Vector3 screenPoint)
     {
-        if (label.Parent?.Get<Rectangle>() is { } canvas)
-            label.LocalPosition = new(canvas.ScreenToLocal(screenPoint.AsVector2()) + new Vector2(0, yOffset), 0);
+        if (label.Parent?.Get<Rectangle>() is { } area)
+        {
+            var point = area.ScreenToLocal(screenPoint.AsVector2(), worldCamera);
+            label.LocalPosition = new(point + new Vector2(0, yOffset), 0);
+        }
     }
 }
 
@@ -58,11 +67,22 @@ public sealed class ShowTooltipMultiCamera : CanvasTooltipAction
 
     private Camera?[] cameras = [];
 
+    /// <summary>Whether labels of this kind are on show.</summary>
+    public static bool hasInstances { get; private set; }
+
     protected override IEnumerable<SceneObject> MakeLabels(Template template, string message)
     {
         cameras = (multiCamera.IfExists() ?? GetAbove<MultiCamera>())?.cameras ?? [];
-        return cameras.Select(_ => MakeLabel(template, message));
+        List<SceneObject> made = [];
+        foreach (var _ in cameras)
+        {
+            made.Add(MakeLabel(template, message));
+            hasInstances = true;
+        }
+        return made;
     }
+
+    protected override void LabelsGone() => hasInstances = false;
 
     protected override void Place(Transform label, int index, HotSpot hotSpot) =>
         PlaceAbove(label, hotSpot.GetScreenPosition(cameras[index].IfExists()));

@@ -66,11 +66,16 @@ public abstract class HotSpotTooltipAction : HotSpotAction
             Clear();
     }
 
+    /// <summary>The labels that this action made are gone.</summary>
+    protected virtual void LabelsGone() { }
+
     private static void Clear()
     {
         Labels.ForEach(label => label.Destroy());
         Labels.Clear();
+        var shown = showing;
         (owner, showing) = (null, null);
+        shown?.LabelsGone();
     }
 
     private void PlaceLabels(HotSpot hotSpot)

@@ -50,16 +50,27 @@ internal static class PanoShapes
     public static Mesh Box(Vector3 size, CubeUV layout)
     {
         List<Vector3> corners = [];
-        var uvs = new Vector2[4 * BoxFace.All.Length];
-        List<int> triangles = [];
-        foreach (var (index, face) in BoxFace.All.Index())
-        {
-            var at = corners.Count;
+        foreach (var face in BoxFace.All)
             corners.AddRange(face.At(0, 1), face.At(1, 1), face.At(1, 0), face.At(0, 0));
-            layout[index].SetUVToArray(uvs, at);
+        return Inward([.. corners.Select(corner => corner * size / 2)], CreateUV(layout), CreateTriangles());
+    }
+
+    /// <summary>Each face's rectangle of the layout, on the face's four corners.</summary>
+    public static Vector2[] CreateUV(CubeUV layout)
+    {
+        var uvs = new Vector2[4 * BoxFace.All.Length];
+        for (var face = 0; face < BoxFace.All.Length; face++)
+            layout[face].SetUVToArray(uvs, 4 * face);
+        return uvs;
+    }
+
+    /// <summary>Two triangles a face, both from the face's first corner.</summary>
+    public static int[] CreateTriangles()
+    {
+        List<int> triangles = [];
+        for (var at = 0; at < 4 * BoxFace.All.Length; at += 4)
             triangles.AddRange(at, at + 1, at + 2, at, at + 2, at + 3);
-        }
-        return Inward([.. corners.Select(corner => corner * size / 2)], uvs, [.. triangles]);
+        return [.. triangles];
     }
 
     public static Mesh Inward(Vector3[] positions, Vector2[] uvs, int[] triangles) =>

@@ -12,6 +12,25 @@ public sealed class JSON
     private readonly string json;
     private int index;
 
+    /// <summary>What comes next, as last seen; it is not taken until read.</summary>
+    private Token lookAheadToken = Token.None;
+
+    private enum Token
+    {
+        None = -1,
+        Curly_Open,
+        Curly_Close,
+        Squared_Open,
+        Squared_Close,
+        Colon,
+        Comma,
+        String,
+        Number,
+        True,
+        False,
+        Null,
+    }
+
     private JSON(string json) => this.json = json;
 
     /// <summary>Reads the first value of the text.</summary>
@@ -22,26 +41,27 @@ public sealed class JSON
     {
         if (depth > DeepestNesting)
             throw new FormatException($"Nested too deeply at index {index}");
-        if (Take("["))
+        if (Take(Token.Squared_Open))
             return ReadArray(depth + 1);
-        if (Take("{"))
+        if (Take(Token.Curly_Open))
             return ReadObject(depth + 1);
         return new JSONValue(
-            Take("\"") ? ReadString()
-            : Take("true") ? true
-            : Take("false") ? false
-            : Take("null") ? null
-            : ReadNumber()
+            Take(Token.String) ? ReadString()
+            : Take(Token.True) ? true
+            : Take(Token.False) ? false
+            : Take(Token.Null) ? null
+            : lookAheadToken == Token.Number ? ReadNumber()
+            : throw Unrecognized()
         );
     }
 
     private JSONArray ReadArray(int depth)
     {
         List<JSONItem> items = [];
-        while (!Take("]"))
+        while (!Take(Token.Squared_Close))
         {
             if (items.Count > 0)
-                Expect(",");
+                Expect(Token.Comma);
             items.Add(ReadValue(depth));
         }
         return new JSONArray(items);
@@ -50,13 +70,13 @@ public sealed class JSON
     private JSONObject ReadObject(int depth)
     {
         OrderedDictionary<string, JSONItem> members = [];
-        while (!Take("}"))
+        while (!Take(Token.Curly_Close))
         {
             if (members.Count > 0)
-                Expect(",");
-            Expect("\"");
+                Expect(Token.Comma);
+            Expect(Token.String);
             var name = ReadString();
-            Expect(":");
+            Expect(Token.Colon);
             members[name] = ReadValue(depth);
         }
         return new JSONObject(members);
@@ -112,18 +132,46 @@ public sealed class JSON
         return number;
     }
 
-    /// <summary>Skips white space, then the token too if it comes next.</summary>
-    private bool Take(string token)
+    /// <summary>Skips white space, and sees which token comes next.</summary>
+    private Token LookAhead()
     {
         while (index < json.Length && char.IsWhiteSpace(json[index]))
             index++;
-        if (!json.AsSpan(index).StartsWith(token, StringComparison.Ordinal))
+        var ahead = json.AsSpan(index);
+        lookAheadToken = ahead switch
+        {
+            ['{', ..] => Token.Curly_Open,
+            ['}', ..] => Token.Curly_Close,
+            ['[', ..] => Token.Squared_Open,
+            [']', ..] => Token.Squared_Close,
+            [':', ..] => Token.Colon,
+            [',', ..] => Token.Comma,
+            ['"', ..] => Token.String,
+            _ when ahead.StartsWith("true", StringComparison.Ordinal) => Token.True,
+            _ when ahead.StartsWith("false", StringComparison.Ordinal) => Token.False,
+            _ when ahead.StartsWith("null", StringComparison.Ordinal) => Token.Null,
+            [(>= '0' and <= '9') or '-' or '+' or '.' or 'e' or 'E', ..] => Token.Number,
+            _ => Token.None,
+        };
+        return lookAheadToken;
+    }
+
+    /// <summary>Takes the token if it comes next. A string's is its opening quote.</summary>
+    private bool Take(Token token)
+    {
+        if (LookAhead() != token)
             return false;
-        index += token.Length;
+        index += token switch
+        {
+            Token.True or Token.Null => 4,
+            Token.False => 5,
+            _ => 1,
+        };
+        lookAheadToken = Token.None;
         return true;
     }
 
-    private void Expect(string token)
+    private void Expect(Token token)
     {
         if (!Take(token))
             throw Unrecognized();
