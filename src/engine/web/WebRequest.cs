@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Net.Http;
+using System.Net.Sockets;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -46,7 +48,10 @@ public sealed class WebRequest : IPending, IDisposable
     public string? Error => IsDone ? transfer.Result.Error : null;
 
     /// <summary>It failed because the server answered too slowly, or stopped.</summary>
-    public bool IsStalled => IsDone && transfer.Result.Stalled;
+    public bool IsStalled => Failure == WebFailure.Stalled;
+
+    /// <summary>Why it failed; <see cref="WebFailure.None"/> while it runs and when it succeeded.</summary>
+    public WebFailure Failure => IsDone ? transfer.Result.Failure : WebFailure.None;
 
     /// <summary>The body of a request into memory that succeeded; otherwise empty.</summary>
     public byte[] Bytes => IsDone ? transfer.Result.Body : [];
@@ -112,16 +117,16 @@ public sealed class WebRequest : IPending, IDisposable
         catch (Exception) when (patience.IsCancellationRequested)
         {
             if (abort.IsCancellationRequested)
-                return new([], "Request aborted");
+                return new([], "Request aborted", WebFailure.Aborted);
             var seconds = stallTimeout.TotalSeconds;
             return !answered
-                ? new([], $"Request timed out: no answer in {seconds:0.#} s", Stalled: true)
-                : new([], $"The server stalled: less than {LeastHeadway} bytes in {seconds:0.#} s", Stalled: true);
+                ? new([], $"Request timed out: no answer in {seconds:0.#} s", WebFailure.Stalled)
+                : new([], $"The server stalled: less than {LeastHeadway} bytes in {seconds:0.#} s", WebFailure.Stalled);
         }
         catch (Exception exception)
         {
             // The outer exceptions of the HTTP client say little more than "see the inner one".
-            return new([], exception.GetBaseException().Message);
+            return new([], exception.GetBaseException().Message, Classify(exception, answered));
         }
     }
 
@@ -166,7 +171,17 @@ public sealed class WebRequest : IPending, IDisposable
         }
     }
 
-    private sealed record Outcome(byte[] Body, string? Error, bool Stalled = false);
+    private static WebFailure Classify(Exception exception, bool answered) =>
+        exception switch
+        {
+            ByteCapException => WebFailure.TooLong,
+            WebAnswerException => WebFailure.ErrorAnswer,
+            _ when !answered => WebFailure.Unreachable,
+            HttpIOException or { InnerException: SocketException } => WebFailure.BrokenOff,
+            _ => WebFailure.Other,
+        };
+
+    private sealed record Outcome(byte[] Body, string? Error, WebFailure Failure = WebFailure.None);
 
     /// <summary>
     /// Has the disk take what was written of a file while the rest still comes, so that the flush at its end has little
