@@ -11,7 +11,8 @@ internal static class ArrivalScreens
 
     private static LoadingVideoUI Loading(Shell shell)
     {
-        var screen = VideoScreen.Build(shell.Root, "LoadingUI");
+        // The story fades in from pine and out to it: on black, the frames before its first picture would flash.
+        var screen = VideoScreen.Build(shell.Root, "LoadingUI", Palette.Pine);
         var loading = screen.Add<LoadingVideoUI>();
         loading.videoConnect = VideoScreen.Story(screen, "Story", "story.mp4");
         loading.storyVideoPlayer = loading.videoConnect.Require<VideoPlayback>();

@@ -3,9 +3,9 @@ namespace Tarvelle.Museum;
 /// <summary>The parts that screens with a video have in common.</summary>
 internal static class VideoScreen
 {
-    /// <summary>A hidden black screen, for a story video.</summary>
-    public static SceneObject Build(SceneObject parent, string name) =>
-        parent.Cover(name, Color.Black).SceneObject.Inactive();
+    /// <summary>A hidden screen for a story video, black unless the video begins and ends on another colour.</summary>
+    public static SceneObject Build(SceneObject parent, string name, Color? ground = null) =>
+        parent.Cover(name, ground ?? Color.Black).SceneObject.Inactive();
 
     /// <summary>A narrated video, which is shown whole in a window of any shape.</summary>
     public static VideoConnect Story(SceneObject screen, string name, string video)

@@ -38,11 +38,11 @@ internal sealed class WebBody(Stream stream, long? length) : IDisposable
             using (response)
             {
                 if ((int)response.StatusCode / 100 != 3 || response.Headers.Location is not { } next)
-                    throw new IOException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+                    throw new WebAnswerException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
                 uri = Follow(uri, next);
             }
         }
-        throw new IOException("Too many redirects");
+        throw new WebAnswerException("Too many redirects");
     }
 
     public void Dispose() => stream.Dispose();
@@ -51,17 +51,19 @@ internal sealed class WebBody(Stream stream, long? length) : IDisposable
     {
         var to = new Uri(from, location);
         return from.Scheme == "https" && to.Scheme != "https"
-            ? throw new IOException($"[{from}] redirects to an address that is not https")
+                ? throw new WebAnswerException($"[{from}] redirects to an address that is not https")
+            : IsRefused(to) ? throw new WebAnswerException(Refusal(to))
             : to;
     }
 
+    private static string Refusal(Uri uri) => $"[{uri}] is refused: only https may leave this machine";
+
+    private static bool IsRefused(Uri uri) => uri is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true });
+
     private static HttpClient ClientFor(Uri uri) =>
-        uri switch
-        {
-            { Scheme: "https" or "http", IsLoopback: true } => Loopback.Value,
-            { Scheme: "https" } => Outside.Value,
-            _ => throw new IOException($"[{uri}] is refused: only https may leave this machine"),
-        };
+        IsRefused(uri) ? throw new IOException(Refusal(uri))
+        : uri.IsLoopback ? Loopback.Value
+        : Outside.Value;
 
     private static HttpClient NewClient(bool useProxy) =>
         new(

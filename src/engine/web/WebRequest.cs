@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Diagnostics;
+using System.Net.Http;
+using System.Net.Sockets;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -50,7 +52,10 @@ public sealed class WebRequest : IPending, IDisposable
     public string? Error => IsDone ? transfer.Result.Error : null;
 
     /// <summary>It failed because the server answered too slowly, or stopped.</summary>
-    public bool IsStalled => IsDone && transfer.Result.Stalled;
+    public bool IsStalled => Failure == WebFailure.Stalled;
+
+    /// <summary>Why it failed; <see cref="WebFailure.None"/> while it runs and when it succeeded.</summary>
+    public WebFailure Failure => IsDone ? transfer.Result.Failure : WebFailure.None;
 
     /// <summary>The body of a request into memory that succeeded; otherwise empty.</summary>
     public byte[] Bytes => IsDone ? transfer.Result.Body : [];
@@ -116,18 +121,18 @@ public sealed class WebRequest : IPending, IDisposable
         catch (Exception) when (patience.IsCancellationRequested)
         {
             if (abort.IsCancellationRequested)
-                return new([], "Request aborted");
+                return new([], "Request aborted", WebFailure.Aborted);
             if (tooSlow is not null)
-                return new([], tooSlow, Stalled: true);
+                return new([], tooSlow, WebFailure.Stalled);
             var seconds = stallTimeout.TotalSeconds;
             return !answered
-                ? new([], $"Request timed out: no answer in {seconds:0.#} s", Stalled: true)
-                : new([], $"The server stalled: less than {LeastHeadway} bytes in {seconds:0.#} s", Stalled: true);
+                ? new([], $"Request timed out: no answer in {seconds:0.#} s", WebFailure.Stalled)
+                : new([], $"The server stalled: less than {LeastHeadway} bytes in {seconds:0.#} s", WebFailure.Stalled);
         }
         catch (Exception exception)
         {
             // The outer exceptions of the HTTP client say little more than "see the inner one".
-            return new([], exception.GetBaseException().Message);
+            return new([], exception.GetBaseException().Message, Classify(exception, answered));
         }
     }
 
@@ -186,7 +191,17 @@ public sealed class WebRequest : IPending, IDisposable
         }
     }
 
-    private sealed record Outcome(byte[] Body, string? Error, bool Stalled = false);
+    private static WebFailure Classify(Exception exception, bool answered) =>
+        exception switch
+        {
+            ByteCapException => WebFailure.TooLong,
+            WebAnswerException => WebFailure.ErrorAnswer,
+            _ when !answered => WebFailure.Unreachable,
+            HttpIOException or { InnerException: SocketException } => WebFailure.BrokenOff,
+            _ => WebFailure.Other,
+        };
+
+    private sealed record Outcome(byte[] Body, string? Error, WebFailure Failure = WebFailure.None);
 
     /// <summary>
     /// Has the disk take what was written of a file while the rest still comes, so that the flush at its end has little

@@ -52,13 +52,13 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Fault.ErrorStatus, "HTTP 503")]
-    [InlineData(Fault.CutBody, "ended prematurely")]
-    [InlineData(Fault.EndlessBody, "longer than")]
-    [InlineData(Fault.Stall, "stalled")]
-    [InlineData(Fault.Drip, "stalled")]
-    [InlineData(Fault.Trickle, "sends too little")]
-    public void A_spoilt_transfer_ends_with_an_error_and_leaves_no_file(Fault fault, string error)
+    [InlineData(Fault.ErrorStatus, "HTTP 503", WebFailure.ErrorAnswer)]
+    [InlineData(Fault.CutBody, "ended prematurely", WebFailure.BrokenOff)]
+    [InlineData(Fault.EndlessBody, "longer than", WebFailure.TooLong)]
+    [InlineData(Fault.Stall, "stalled", WebFailure.Stalled)]
+    [InlineData(Fault.Drip, "stalled", WebFailure.Stalled)]
+    [InlineData(Fault.Trickle, "sends too little", WebFailure.Stalled)]
+    public void A_spoilt_transfer_ends_with_an_error_and_leaves_no_file(Fault fault, string error, WebFailure failure)
     {
         // Long enough for the headers to come on a busy machine, so that the stall is seen in the body.
         using var impatient = run.Restart(options =>
@@ -74,6 +74,7 @@ public sealed class WebRequestTests : IDisposable
         using var request = impatient.Await(WebRequest.Download($"{server.Address}/{Name}", Target, body.Length));
 
         Assert.Contains(error, request.Error);
+        Assert.Equal(failure, request.Failure);
         Assert.False(File.Exists(Target));
     }
 
@@ -95,7 +96,8 @@ public sealed class WebRequestTests : IDisposable
     {
         Assert.Null(ErrorOf($"{server.Address}/{Name}"));
         server.Stop();
-        Assert.NotNull(ErrorOf($"{server.Address}/{Name}"));
+        using (var refused = run.Await(WebRequest.Get($"{server.Address}/{Name}")))
+            Assert.Equal(WebFailure.Unreachable, refused.Failure);
         server.Start();
         Assert.Null(ErrorOf($"{server.Address}/{Name}"));
     }

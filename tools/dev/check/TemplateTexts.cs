@@ -33,7 +33,7 @@ internal static class TemplateTexts
             WelcomeUI { welcome: { } label } => [(label, ["#welcome_back"])],
             SelectModeUI { welcome: { } label } => [(label, ["#select_mode_welcome"])],
             DataUpdateText size => [(size.text, ["##download_size", "##wait_for_download_size"])],
-            ErrorUI { errorText: { } label } => [(label, ["##E99", "##E900", "##E901", "##E902"])],
+            ErrorUI { errorText: { } label } => [(label, ErrorUI.Text.All)],
             AIPanelUI narrator => [(narrator.AIText, story.Lines.Keys)],
             SubtitlesPlayer subtitles => [(subtitles.subtitleText, VideoLines(story))],
             VideoSubtitles { subtitlesUIText: { } label } => [(label, VideoLines(story))],

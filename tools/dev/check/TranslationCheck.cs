@@ -11,8 +11,8 @@ internal sealed class TranslationCheck : IContentCheck
     private static readonly string[] KeysInCode =
     [
         "##A004.3", "##A006", "##A010.3", "##A010.5", "##B004.1", "##D011.4",
-        "##E99", "##E900", "##E901", "##E902",
         "##wait_for_download_size", "#load_main_ui", "#load_failed",
+        .. ErrorUI.Text.All,
         .. FormatsInCode,
     ];
 

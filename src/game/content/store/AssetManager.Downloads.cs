@@ -160,7 +160,7 @@ public sealed partial class AssetManager
                     isBundle
                         ? $"WWW request [{address}] error [{(error == "" ? "unknown or network error" : error)}]"
                         : $"download {address} - failed. {error}",
-                    request.IsStalled ? ContentNotice.Stalled : null
+                    ContentNotice.Of(request)
                 )
             );
             yield break;
@@ -200,7 +200,12 @@ public sealed partial class AssetManager
         string? mismatch = null;
         if (FileWork.Try(MoveIfWhole) is { } failure)
         {
-            done(new($"Can't download file. after download check failed [{target}]. {failure.Message}"));
+            done(
+                new(
+                    $"Can't download file. after download check failed [{target}]. {failure.Message}",
+                    failure is PathTooLongException ? ContentNotice.NameTooLong : null
+                )
+            );
             yield break;
         }
         if (mismatch is not null)

@@ -76,12 +76,12 @@ public sealed partial class AssetManager
 
         contentDescUpdateTime = Clock.RealTime;
         descriptorError = request.Error ?? parsing.Result?.Message ?? "";
-        // A descriptor that came but can't be used, or a server that stopped sending it, is something the player can
-        // be told; a server that can't be reached says nothing more than the error window already does.
+        // Whatever kept the descriptor away is what the player is told, or the window would speak of missing content.
+        // It has no listed size to go past: a body without end is the server's fault.
         FailureNotice =
-            request.IsStalled ? ContentNotice.Stalled
-            : request.Error is null && read is null ? ContentNotice.Damaged
-            : null;
+            request.Error is null ? (read is null ? ContentNotice.Damaged : null)
+            : request.Failure == WebFailure.TooLong ? ContentNotice.ServerError
+            : ContentNotice.Of(request);
         if ((remoteContentDesc = read) is not null)
         {
             OnRemoteContextDescChanged?.Invoke(this);

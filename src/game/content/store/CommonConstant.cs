@@ -10,10 +10,12 @@ public static partial class CommonConstant
     public const string saveFilename = "quest_save.json";
     public const string instanceTag = "AssetManagerInstance";
 
-    /// <summary>A size as the player is told it: in megabytes, rounded up, so that a few bytes are never "0 MB".</summary>
-    public static long WholeMegabytes(long bytes) => (bytes + Megabyte - 1) / Megabyte;
+    /// <summary>The megabyte that sizes are told in.</summary>
+    public const int Megabyte = 1024 * 1024;
 
-    private const long Megabyte = 1024 * 1024;
+    /// <summary>A size as the player is told it: in megabytes, rounded up, so that a few bytes are never "0 MB".</summary>
+    public static long WholeMegabytes(long bytes, int megabyte = Megabyte) => (bytes + megabyte - 1) / megabyte;
+
     public const string defaultFolder = "StandaloneWindows";
     public const string datasetName = "TarvelleQuestMuseum";
 

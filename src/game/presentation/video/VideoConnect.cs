@@ -9,7 +9,7 @@ public sealed class VideoConnect : VeskBehaviourInject
     public string videoName = "";
     public bool playOnEnable;
 
-    /// <summary>Shown until the first frame comes, in place of black.</summary>
+    /// <summary>Shown until the first frame comes, in place of whatever lies behind the video.</summary>
     public Texture? firstFrameTex;
 
     /// <summary>Also raised when the video breaks off or has no file, so that nobody waits for ever.</summary>
@@ -147,8 +147,10 @@ public sealed class VideoConnect : VeskBehaviourInject
             return;
         if (firstFrameTex.Exists() && BlitMaterial is not null)
             Drawing.Copy(firstFrameTex, target);
+        // Clear, not black: until the first frame, the screen's own ground shows, and a video that fades in from it
+        // does not open on a black frame.
         else
-            target.Clear(Color.Black);
+            target.Clear(Color.Clear);
     }
 
     private void StopListening()

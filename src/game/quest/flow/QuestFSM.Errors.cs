@@ -40,6 +40,29 @@ public sealed partial class QuestFSM
     private void OnAssetManagerErrorRetry() =>
         Fire(IsAllNeccecaryDataAvaliableForContinue() ? Trigger.UpdateErrorRetry : Trigger.ToDataUpdate);
 
+    /// <summary>
+    /// Before the quests are built, the road that failed fetches what is missing itself, and goes on to the story and the
+    /// welcome: the data-update screen leads to the map, and would skip both on a first start.
+    /// </summary>
+    private State OnErrorWaitContentMissing()
+    {
+        var back = backFromError.Back();
+        return IsBeforeTheQuests(back) ? back : State.DataUpdate;
+    }
+
+    private static bool IsBeforeTheQuests(State state) =>
+        state
+            is State.SelectLanguage
+                or State.Login
+                or State.ChooseLocation
+                or State.Choose360Quality
+                or State.CheckForUpdate
+                or State.AllUpdated
+                or State.Update
+                or State.Download
+                or State.DataUpdateCommon
+                or State.Loading;
+
     private State OnErrorWaitNext()
     {
         var back = backFromError.Back();

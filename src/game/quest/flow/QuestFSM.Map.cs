@@ -55,6 +55,8 @@ public sealed partial class QuestFSM
         if (!(Screens.mapUI.ActiveSelf && MapScreen is { IsBusy: true }))
             Narrator.ClearAllMessages();
         Stage?.UpdatePuzzleVisibility(false);
+        // A stage solved on the way back to the map has had no reward screen to hide it.
+        questManager.lastSolvedStage?.SetVisible(false);
         HideCameraScreens();
         CheckForActivateMapUI();
         DisableTracker();

@@ -152,7 +152,8 @@ public sealed partial class QuestFSM
             // Entry: the flow's retry, not that of a screen it left. Exit: no later retry leads to a screen long left.
             new Row(State.ErrorWait, OnErrorWaitEnter, backFromError.Clear)
                 // The window's restart, and its retry when content is missing, would otherwise do nothing.
-                .CanBeInterrupted()
+                .Restarts()
+                .On(Trigger.ToDataUpdate, OnErrorWaitContentMissing)
                 .On(Trigger.Next, State.TarvelleWelcome)
                 .On(Trigger.UpdateErrorRetry, OnErrorWaitNext),
         ];

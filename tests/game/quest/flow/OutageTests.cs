@@ -11,10 +11,10 @@ public sealed class OutageTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Theory]
-    [InlineData(TQWorkModeEnum.Remotely, "Node1", null, "##E901")]
-    [InlineData(TQWorkModeEnum.Remotely, "Node1", "ModeRemote", "##E901")]
+    [InlineData(TQWorkModeEnum.Remotely, "Node1", null, "##E906")]
+    [InlineData(TQWorkModeEnum.Remotely, "Node1", "ModeRemote", "##E906")]
     [InlineData(TQWorkModeEnum.Remotely, "Node1", "Download", null)]
-    [InlineData(TQWorkModeEnum.InMuseum, "Node7", null, "##E902")]
+    [InlineData(TQWorkModeEnum.InMuseum, "Node7", null, "##E906")]
     [InlineData(TQWorkModeEnum.InMuseum, "Node7", "Download", null)]
     public void Without_what_they_need_a_player_sees_the_error_until_the_first_retry_after_the_server_is_back(
         TQWorkModeEnum mode,

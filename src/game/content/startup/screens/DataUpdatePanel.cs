@@ -15,6 +15,9 @@ public sealed class DataUpdatePanel : VeskBehaviourInject
     [Inject]
     private readonly Localization localization = null!;
 
+    /// <summary>The bytes of a megabyte, as the size line counts them.</summary>
+    private readonly int mbMult = CommonConstant.Megabyte;
+
     public void ProcessDownload()
     {
         requestUI.SetActive(false);
@@ -67,7 +70,7 @@ public sealed class DataUpdatePanel : VeskBehaviourInject
             OnLoadError("Unknown error");
             return;
         }
-        text.Text = DownloadSizeText.For(localization, validator.MissingContentSize);
+        text.Text = DownloadSizeText.For(localization, validator.MissingContentSize, mbMult);
         downloadButton.SceneObject.SetActive(true);
         progressSlider.SceneObject.SetActive(true);
         if (!downloadUI.ActiveSelf)

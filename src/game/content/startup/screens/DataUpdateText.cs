@@ -12,6 +12,9 @@ public sealed class DataUpdateText : VeskBehaviourInject
     [Inject]
     private readonly Localization localization = null!;
 
+    /// <summary>The bytes of a megabyte, as the size line counts them.</summary>
+    private readonly int mbMult = CommonConstant.Megabyte;
+
     private static AssetManagerValidator Validator => AssetManagerValidator.Instance;
 
     private static bool IsTourMissing =>
@@ -26,7 +29,7 @@ public sealed class DataUpdateText : VeskBehaviourInject
         if (!isOk)
             return;
         if (size > 0)
-            text.Text = DownloadSizeText.For(localization, size);
+            text.Text = DownloadSizeText.For(localization, size, mbMult);
         text.SceneObject.SetActive(size > 0);
     }
 
@@ -62,7 +65,7 @@ public sealed class DataUpdateText : VeskBehaviourInject
     {
         var isValid = Validator.IsHaveValidResult && !Validator.IsHaveError;
         var isMissing = isValid && Validator.MissingContentSize > 0;
-        text.Text = isValid ? DownloadSizeText.For(localization, Validator.MissingContentSize) : "";
+        text.Text = isValid ? DownloadSizeText.For(localization, Validator.MissingContentSize, mbMult) : "";
         SetWindowVisible(isMissing || (isValid && IsTourMissing));
         downloadButton?.SetActive(isMissing && !SplashUI.devEditorRun);
     }

@@ -3,5 +3,11 @@ namespace Tarvelle.Game;
 /// <summary>Puts the application's version into the label on its object.</summary>
 public sealed class GUIVersion : Behaviour
 {
-    protected override void OnWake() => Get<Label>()?.Text = VersionDesc.Data?.version ?? "";
+    private Label? textLabel;
+
+    protected override void OnWake()
+    {
+        textLabel = Get<Label>();
+        textLabel?.Text = VersionDesc.Data?.version ?? "";
+    }
 }

@@ -162,5 +162,16 @@ public sealed class ErrorUI : VeskBehaviourInject
         public const string NeccecaryContentUnavaliable = "##E902";
         public const string UnknownError = "##E99";
         public const string Retrying = "#retrying";
+
+        /// <summary>Every text that the window may show, the content store's notices among them.</summary>
+        public static readonly string[] All =
+        [
+            UnknownError,
+            UnableToDownloadUpdateInformationForCurrentVersion,
+            NeccecaryContentForOnlineModeInSelectedQualityUnavaliable,
+            NeccecaryContentUnavaliable,
+            Retrying,
+            .. ContentNotice.TextIds,
+        ];
     }
 }

@@ -116,7 +116,12 @@ public sealed partial class QuestStage
     public void RefreshActive()
     {
         camTransition?.worldCenter?.Enabled = IsActive;
-        stageObject?.SetActive(IsActive);
+        // A puzzle solved in view hands its stage over to the next one while it is still on show, and the flow shows the
+        // reward only in its next frame: hidden now, that frame had the puzzle's buttons over nothing. The reward's
+        // screen, or the map, hides it.
+        var solvedInView =
+            isComplete && Reason != CompliteReason.ComplitedByLoader && PuzzleObject is { ActiveInHierarchy: true };
+        stageObject?.SetActive(IsActive || solvedInView);
     }
 
     /// <summary>Shows the puzzle or, once complete, the reward. An active stage's own object always stays on.</summary>
