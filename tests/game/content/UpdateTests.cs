@@ -165,6 +165,21 @@ public sealed class UpdateTests
         site.AssertAllListedIsProven();
     }
 
+    [Fact]
+    public void A_start_cut_off_while_it_checks_the_cache_leaves_the_list_true_to_the_files()
+    {
+        using var site = UpToDate();
+        File.Delete(site.Cached("node7"));
+
+        // The check forgets the lost file at once, and then waits for the hashes of the others.
+        var check = Store.StartRoutine(Store.CheckForUpdateLocalCache());
+        Assert.False(check.IsDone);
+        site.Run.Quit();
+
+        Assert.DoesNotContain(site.Listed, entry => entry.fileName == "node7");
+        site.AssertAllListedIsProven();
+    }
+
     [Theory]
     [InlineData("node1")]
     [InlineData("node7")]
