@@ -83,6 +83,8 @@ public sealed class UpdateTests
         using var site = new TestSite();
         site.Serve("newer", Quests, "node1");
         site.Run.Finish(Store.CheckForUpdateLocalCache());
+        // The start asked the server before it copied them in, and knows that they are to be replaced.
+        Assert.True(site.Run.HasLogged("Override exist on remote server [1.4.2->1.4.2]"));
 
         Assert.Equal(DownloadRequired, site.Check());
 
