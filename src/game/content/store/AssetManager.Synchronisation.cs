@@ -52,6 +52,8 @@ public sealed partial class AssetManager
                     StartSavingLocalContentDesc();
             }
         }
+        // The saves on their way are waited for in frames, not by the last one, which would hold a frame up meanwhile.
+        yield return savingDescriptor;
         SaveLocalContentDesc();
     }
 
