@@ -83,6 +83,8 @@ public sealed class UpdateTests
         using var site = new TestSite();
         site.Serve("newer", Quests, "node1");
         site.Run.Finish(Store.CheckForUpdateLocalCache());
+        // The start asked the server before it copied them in, and knows that they are to be replaced.
+        Assert.True(site.Run.HasLogged("Override exist on remote server [1.4.2->1.4.2]"));
 
         Assert.Equal(DownloadRequired, site.Check());
 
@@ -162,6 +164,21 @@ public sealed class UpdateTests
 
         Assert.Equal(["node7", "outro.mp4"], site.Fetched);
         Assert.Equal(6, site.Listed.Count);
+        site.AssertAllListedIsProven();
+    }
+
+    [Fact]
+    public void A_start_cut_off_while_it_checks_the_cache_leaves_the_list_true_to_the_files()
+    {
+        using var site = UpToDate();
+        File.Delete(site.Cached("node7"));
+
+        // The check forgets the lost file at once, and then waits for the hashes of the others.
+        var check = Store.StartRoutine(Store.CheckForUpdateLocalCache());
+        Assert.False(check.IsDone);
+        site.Run.Quit();
+
+        Assert.DoesNotContain(site.Listed, entry => entry.fileName == "node7");
         site.AssertAllListedIsProven();
     }
 

@@ -43,6 +43,20 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void Any_failure_of_the_second_service_is_logged_and_play_goes_on()
+    {
+        Analytics.Statwick = new BrokenSink();
+        var tracker = new LevelComplitionTracker("Node1");
+        tracker.LevelBegin();
+
+        tracker.CompliteLevel();
+        run.Step();
+
+        Assert.Equal(["Level_Node1_Completed", "LevelCompleted"], run.Events("engine").Select(each => each.Name));
+        Assert.Equal(2, run.Errors.Count(error => error.Contains(BrokenSink.Failure, StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_is_only_logged()
     {
         File.WriteAllText($"{run.DataFolder}/analytics", "in the way");
@@ -51,6 +65,16 @@ public sealed class AnalyticsTests : IDisposable
         GameComplitionEvent.ThrowGameCompliteEvent();
 
         run.RunUntil(() => run.HasLogged("Could not resolve all Statwick dependencies: Unavailable"));
+    }
+
+    private sealed class BrokenSink : IAnalyticsSink
+    {
+        public const string Failure = "The service has gone away";
+
+        public AnalyticsStatus Prepare() => AnalyticsStatus.Available;
+
+        public void Send(string eventName, IReadOnlyDictionary<string, object?> parameters) =>
+            throw new InvalidOperationException(Failure);
     }
 
     private IEnumerable<string> Events(string service) =>

@@ -12,17 +12,11 @@ public sealed record Keypad(PuzzleTheme Theme) : PuzzleDesign(Theme)
     private protected override Puzzle_Rk Furnish(Cabinet cabinet)
     {
         var field = cabinet.AddPortraitAndField();
-        var press = new Clip { Name = "Press" }.Move(
-            "Cap",
-            (0, Vector3.Zero),
-            (0.05f, new(0, 0, 0.026f)),
-            (0.2f, Vector3.Zero)
-        );
         return cabinet.Root.Add<DigicodePuzzle_Rk>(puzzle =>
         {
             puzzle.resultCode = Theme.Stage.Puzzle!.Answer!;
             puzzle.keyStringList = [.. Digits.Select(digit => $"{digit}")];
-            puzzle.tilesList = [.. Digits.Select((_, number) => Key(field, number, press))];
+            puzzle.tilesList = [.. Digits.Select((_, number) => Key(field, number))];
             puzzle.txt_result = Display(field.Part("Display", new(0, 0.205f, 0)));
             puzzle.targetTime = 0.2f;
             puzzle.a_KeyPressed = Media.Sound("key_press");
@@ -30,14 +24,13 @@ public sealed record Keypad(PuzzleTheme Theme) : PuzzleDesign(Theme)
         });
     }
 
-    private static SceneObject Key(SceneObject field, int number, Clip press)
+    private static SceneObject Key(SceneObject field, int number)
     {
         var key = field.Part(
             "Key",
             new(InRow(number % Columns, Columns, Spacing), -0.04f - number / Columns * 0.19f, 0)
         );
         Clickable(key.Part($"{number}"), new(Spacing, Spacing, 0.1f));
-        key.Add<ClipPlayer>(player => player.Clips = [press]);
         key.CastShadow(Vector3.Zero, new(0.15f));
         key.Model("Collar", Stuff.Ebony, Disc(0.076f, 0.01f));
 

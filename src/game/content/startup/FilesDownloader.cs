@@ -18,11 +18,13 @@ public sealed class FilesDownloader
     public Action<float>? LoadProgress { get; set; }
 
     /// <summary>Reports the finished files' bytes together with those received of the current one.</summary>
+    /// <param name="fileDownloadedSize">The current file's size, which the report does not need.</param>
     public static void NotifyProgress(
         long totalSizeToDownload,
         long filesDownloadedSize,
         Action<long, long>? extendedDownloadProgress,
-        long fileDownloadedBytes
+        long fileDownloadedBytes,
+        long fileDownloadedSize
     ) => extendedDownloadProgress?.Invoke(filesDownloadedSize + fileDownloadedBytes, totalSizeToDownload);
 
     /// <summary>Like <see cref="NotifyProgress"/>, unless there is an error text.</summary>
@@ -31,14 +33,26 @@ public sealed class FilesDownloader
         long filesDownloadedSize,
         Action<long, long>? extendedDownloadProgress,
         long fileDownloadedBytes,
+        long fileDownloadedSize,
         string? err
     )
     {
         if (string.IsNullOrEmpty(err))
-            NotifyProgress(totalSizeToDownload, filesDownloadedSize, extendedDownloadProgress, fileDownloadedBytes);
+        {
+            NotifyProgress(
+                totalSizeToDownload,
+                filesDownloadedSize,
+                extendedDownloadProgress,
+                fileDownloadedBytes,
+                fileDownloadedSize
+            );
+        }
     }
 
-    /// <param name="complete">Called once, last: with null, or with the error text of the file that failed.</param>
+    /// <param name="complete">
+    /// Called once, last: with null, or with the error text of the file that failed. A pass that succeeds calls it only
+    /// once the cache's list of its files is saved, so that the next start knows them.
+    /// </param>
     /// <param name="extendedDownloadProgress">Gets the bytes done and the bytes in all.</param>
     /// <param name="allowToLoadLocalResources">Also loads the cache's other bundles, whose sizes then count too.</param>
     public IEnumerator DownloadAll(
@@ -63,14 +77,19 @@ public sealed class FilesDownloader
         var error = store.EnsureRoomFor(missing);
         store.BeginObtaining();
 
-        while (filesDownloaded < missing.Count && error is null)
+        foreach (var element in missing.TakeWhile(_ => error is null))
         {
-            var element = missing[filesDownloaded++];
             Log.Info((element.IsAssetBundle() ? "Load Asset Bundle '" : "DownloadFile '") + element.fileName + "'");
-            yield return store.Obtain(element, Report, text => error = text);
-            Log.Info($"OnDownloadComplite {filesDownloaded}/{missing.Count}");
-            LoadProgress?.Invoke((float)filesDownloaded / missing.Count);
-            Finish(element);
+            yield return store.Obtain(
+                element,
+                Report,
+                text =>
+                {
+                    error = text;
+                    OnDownloadComplite(text);
+                }
+            );
+            finished += element.size;
         }
         // The files are in the cache's list; the list's save, still under way, says whether the next start will know.
         if (error is null)
@@ -81,19 +100,26 @@ public sealed class FilesDownloader
         foreach (var element in cached.TakeWhile(_ => error is null))
         {
             if (element.IsAssetBundle() && store.GetAssetInfo(element.fileName).bundle is null)
+            {
                 yield return store.LoadAssetInt(element.fileName, true, true, text => error = text, Report);
-            Finish(element);
+                if (error is null)
+                    Report(element.size, element.size);
+            }
+            finished += element.size;
         }
         Complite(error);
 
-        void Report(long received, long expected) =>
-            NotifyProgress(total, finished, extendedDownloadProgress, received);
+        void Report(long received, long size) =>
+            NotifyProgress(total, finished, extendedDownloadProgress, received, size);
+    }
 
-        void Finish(ContentDesc.Element element)
-        {
-            NotifyProgressExtended(total, finished, extendedDownloadProgress, element.size, error);
-            finished += element.size;
-        }
+    /// <summary>Counts a file of the pass as handled, whether or not it came.</summary>
+    /// <param name="msg">Why it failed; null when it came.</param>
+    private void OnDownloadComplite(string? msg)
+    {
+        filesDownloaded++;
+        Log.Info($"OnDownloadComplite {filesDownloaded}/{_missingContent.Count}");
+        LoadProgress?.Invoke((float)filesDownloaded / _missingContent.Count);
     }
 
     private static List<ContentDesc.Element> CachedBesides(List<ContentDesc.Element> missing) =>

@@ -15,7 +15,10 @@ public sealed partial class AssetManager
     /// <summary>What the package ships; null while that is not known.</summary>
     private ContentDesc? streamingAssetsContentDesc;
 
-    public static string GetLocalCachePath() => App.DataFolder;
+    /// <summary>The cache's folder, which is the data folder: read once, for it stays the same for the run.</summary>
+    private static string? localCachePath;
+
+    public static string GetLocalCachePath() => localCachePath ??= App.DataFolder;
 
     public static string GetLocalFilePath(string name) => Path.Combine(GetLocalCachePath(), name);
 

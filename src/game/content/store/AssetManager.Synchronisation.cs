@@ -7,7 +7,8 @@ public sealed partial class AssetManager
 {
     /// <summary>
     /// Drops what is missing, damaged or of another version, and copies shipped content in. Run it before any bundle is
-    /// loaded. Failures are only logged.
+    /// loaded. Failures are only logged. The cache's descriptor is saved after each change, so that a start that is cut
+    /// off leaves it as true to the files as a finished one.
     /// </summary>
     public IEnumerator CheckForUpdateLocalCache() => cacheLock.Holding(Synchronise());
 
@@ -18,8 +19,8 @@ public sealed partial class AssetManager
     private IEnumerator Synchronise()
     {
         yield return TryToLoadStreamingAssetsContentDesc();
-        // Not waited for: only a log line depends on the answer, and a slow network must not hold up the start.
-        RefreshRemoteContentDesc(forceUpdate: false);
+        // Asked for now, and waited for only where it is read, so that the server answers while the cache is proven.
+        var remote = StartRoutine(KnowRemoteContentDesc());
 
         var local = LoadOrCreateLocalContentDesc();
         if (VersionDesc.Data?.version is not { Length: > 0 } appVersion)
@@ -33,6 +34,7 @@ public sealed partial class AssetManager
             EvictIfGoneOrForeign(entry, appVersion);
         yield return EvictDamaged([.. local.elements]);
 
+        yield return remote;
         foreach (var shipped in streamingAssetsContentDesc?.elements ?? [])
         {
             DeleteIfOrphan(shipped);
@@ -46,8 +48,12 @@ public sealed partial class AssetManager
             else if (!HasCopyOf(shipped) && local.FindElement(shipped.fileName)?.source != ContentDesc.Source.Download)
             {
                 yield return CopyIn(shipped);
+                if (HasCopyOf(shipped))
+                    StartSavingLocalContentDesc();
             }
         }
+        // The saves on their way are waited for in frames, not by the last one, which would hold a frame up meanwhile.
+        yield return savingDescriptor;
         SaveLocalContentDesc();
     }
 
@@ -57,14 +63,14 @@ public sealed partial class AssetManager
         if (!File.Exists(path))
         {
             Log.Info($"local cache file {path} not found. deleting descriptor");
-            Evict(entry);
+            EvictAndSave(entry);
         }
         else if (!IsSameRelease(entry.version, appVersion))
         {
             Log.Info(
                 $"local cache file {path} version check failed [{entry.version}/{appVersion}]. deleting descriptor & file"
             );
-            Evict(entry);
+            EvictAndSave(entry);
         }
     }
 
@@ -81,8 +87,15 @@ public sealed partial class AssetManager
                     ? $"local cache file {path} hashe check failed [{found.Hash}/{entry.hashe}]. deleting descriptor & file"
                     : $"local cache file {path} hashe check failed. {found.Failure}"
             );
-            Evict(entry);
+            EvictAndSave(entry);
         }
+    }
+
+    /// <summary>The save is written by a worker, after the one before it, so that no frame waits for the disk.</summary>
+    private void EvictAndSave(ContentDesc.Element entry)
+    {
+        Evict(entry);
+        StartSavingLocalContentDesc();
     }
 
     private void DeleteIfOrphan(ContentDesc.Element shipped)

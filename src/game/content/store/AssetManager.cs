@@ -15,6 +15,9 @@ public sealed partial class AssetManager : VeskBehaviourInject
 
     private static AssetManager? instance;
 
+    /// <summary>The scene object that carries the store.</summary>
+    private static SceneObject? instanceGO;
+
     private readonly Dictionary<string, AssetInfo> assets = [];
 
     /// <summary>
@@ -159,13 +162,16 @@ public sealed partial class AssetManager : VeskBehaviourInject
 
     private static AssetManager FindOrCreate()
     {
-        var tagged = Scene.FindAll<Transform>().FindAll(each => each.SceneObject.Tag == CommonConstant.instanceTag);
-        var owner =
-            tagged.Count > 1
-                ? tagged[0].SceneObject
-                : new SceneObject("AssetManager") { Tag = CommonConstant.instanceTag };
-        owner.SurvivesSceneLoad = true;
-        return owner.GetOrAdd<AssetManager>();
+        if (!instanceGO.Exists())
+        {
+            var tagged = Scene.FindAll<Transform>().FindAll(each => each.SceneObject.Tag == CommonConstant.instanceTag);
+            instanceGO =
+                tagged.Count > 1
+                    ? tagged[0].SceneObject
+                    : new SceneObject("AssetManager") { Tag = CommonConstant.instanceTag };
+        }
+        instanceGO.SurvivesSceneLoad = true;
+        return instanceGO.GetOrAdd<AssetManager>();
     }
 
     /// <summary>Drops an entry and its file. The entry goes even if the file can't be deleted. Under the cache's lock.</summary>

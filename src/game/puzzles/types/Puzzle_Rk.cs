@@ -63,7 +63,7 @@ public abstract class Puzzle_Rk : Behaviour
     {
         if (LayOutOnce() && StartsWithReset)
             return;
-        Play(a_Reset, a_ResetVolume);
+        PlayResetSound();
         ShowStartLayout();
     }
 
@@ -87,7 +87,7 @@ public abstract class Puzzle_Rk : Behaviour
             return;
         var fits = saved is not null && TryRestore(saved);
         if (!fits)
-            ShowStartLayout();
+            ShowUnsavedLayout();
 
         if (fits && saved!.IsSolved)
         {
@@ -145,6 +145,11 @@ public abstract class Puzzle_Rk : Behaviour
     private protected virtual bool StartsWithReset => false;
 
     private protected abstract void ShowStartLayout();
+
+    private protected virtual void PlayResetSound() => Play(a_Reset, a_ResetVolume);
+
+    /// <summary>What a load shows when there is no save, or none that fits: the start layout, without a sound.</summary>
+    private protected virtual void ShowUnsavedLayout() => ShowStartLayout();
 
     /// <summary>One frame of play.</summary>
     private protected abstract void PuzzleBehaviour();

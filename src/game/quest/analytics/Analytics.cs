@@ -7,7 +7,11 @@ internal static class Analytics
     public static IAnalyticsSink BuiltIn => field ??= new JsonLinesSink("engine");
 
     /// <summary>Takes only whole numbers, doubles and texts; see <see cref="LevelComplitionTracker.ConvertArgs"/>.</summary>
-    public static IAnalyticsSink Statwick => field ??= new JsonLinesSink("statwick");
+    public static IAnalyticsSink Statwick
+    {
+        get => field ??= new JsonLinesSink("statwick");
+        set;
+    }
 
     /// <summary>Adds the work mode, which is known only once there is a quest manager.</summary>
     public static OrderedDictionary<string, object?> WithMode(this OrderedDictionary<string, object?> parameters)

@@ -13,7 +13,10 @@ public sealed class LevelComplitionTracker(string? levelName = null)
     /// <summary>Begun, and not reported yet.</summary>
     public bool IsLevelStarted => isLevelStarted;
 
-    /// <summary>Sends the event to both services. Never throws.</summary>
+    /// <summary>
+    /// Sends the event to both services. Whatever fails in the conversion or in the second service is logged, and the
+    /// first has the event already.
+    /// </summary>
     public static void ThrowAnalitycsEvent(string eventName, IReadOnlyDictionary<string, object?> args)
     {
         Analytics.BuiltIn.Send(eventName, args);
@@ -21,7 +24,7 @@ public sealed class LevelComplitionTracker(string? levelName = null)
         {
             Analytics.Statwick.Send(eventName, ConvertArgs(eventName, args));
         }
-        catch (ArgumentException exception)
+        catch (Exception exception)
         {
             Log.Exception(exception);
         }

@@ -109,6 +109,19 @@ public class WalkingTests
         Assert.Null(from.Require<MRTourItemTextureLoader>().TextureLoadRequest);
     }
 
+    [Fact]
+    public void A_walk_arrives_on_the_new_nodes_full_picture()
+    {
+        using var tour = new SmallTour();
+        tour.Enter();
+        tour.Settle();
+
+        tour.Walker.StartWalk(tour.Here.outLinks.First(node => node.Name == "ocean"));
+        tour.Run.RunUntil(() => tour.Here.Name == "ocean");
+
+        Assert.False(tour.ShowsPreview);
+    }
+
     [Theory]
     [InlineData(Quality360.Normal, false)]
     [InlineData(Quality360.Hight, true)]

@@ -17,6 +17,25 @@ public sealed class ClickPuzzleTests
     }
 
     [Fact]
+    public void A_reset_goes_back_to_the_start_from_a_loaded_board_and_only_a_load_without_a_save_is_silent()
+    {
+        using var bench = new PuzzleBench("Node2");
+        var (puzzle, sound) = ((SlidingPuzzle_Rk)bench.Puzzle, bench.Puzzle.Require<SoundSource>());
+        var start = bench.Saved;
+
+        puzzle.saveSystemInitGameObject("F_0_2_5_6_3_1_-1_4_7_");
+        Assert.Equal([0, 2, 5, 6, 3, 1, -1, 4, 7], puzzle.positionList);
+        puzzle.F_ResetPuzzle();
+        Assert.Equal((start, true), (bench.Saved, sound.IsPlaying));
+
+        bench.Run.RunFor(2);
+        puzzle.saveSystemInitGameObject("");
+        Assert.Equal((start, false), (bench.Saved, sound.IsPlaying));
+        puzzle.F_ResetPuzzle();
+        Assert.True(sound.IsPlaying);
+    }
+
+    [Fact]
     public void A_tile_does_not_wrap_round_to_the_next_row() =>
         Assert.False(new SlidingRule(3, 3).Click([0, 1, 2, -1, 3, 4, 5, 6, 7], 2));
 

@@ -2,10 +2,7 @@ using System.Collections;
 
 namespace Tarvelle.Game.Puzzles;
 
-/// <summary>
-/// A keypad, whose whole state is the text on its display. A key's first child takes its clicks, and a key with a clip
-/// player plays it when pressed.
-/// </summary>
+/// <summary>A keypad, whose whole state is the text on its display. A key's first child takes its clicks.</summary>
 public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
 {
     /// <summary>What each key types.</summary>
@@ -37,7 +34,6 @@ public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
     private void AddToResultScreen(Transform obj, int selectedObj)
     {
         Play(a_KeyPressed, a_KeyPressedVolume);
-        tilesList[selectedObj].Get<ClipPlayer>()?.Play();
         if (Rule.IsFull(txt_result.Text))
             return;
         txt_result.Text = Rule.Pressed(txt_result.Text, selectedObj);
@@ -58,10 +54,15 @@ public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
         return true;
     }
 
+    /// <summary>
+    /// Shows the wrong code, a blank, the code again, and clears it. Keys pressed meanwhile are overwritten. A blink that is
+    /// cut off, as hiding the keypad does, clears the display too: else the wrong code would stay, and a full display
+    /// takes no key.
+    /// </summary>
     private IEnumerator rv_ActionIfPuzzleIsWrong()
     {
         var wrongCode = txt_result.Text;
-        timer = 0;
+        var isCleared = false;
         try
         {
             yield return Wait.Until(rv_Timer);
@@ -70,10 +71,15 @@ public sealed class DigicodePuzzle_Rk : ClickPuzzle_Rk
             yield return Wait.Until(rv_Timer);
             txt_result.Text = wrongCode;
             yield return Wait.Until(rv_Timer);
+            txt_result.Text = "";
+            isCleared = true;
+            yield return null;
+            yield return null;
         }
         finally
         {
-            txt_result.Text = "";
+            if (!isCleared)
+                txt_result.Text = "";
         }
     }
 

@@ -3,8 +3,10 @@ namespace Tarvelle.Game.Puzzles;
 /// <summary>A click puzzle that is nothing but a rule, a start layout and a way to show each piece.</summary>
 public abstract class RuledPuzzle_Rk<T> : ClickPuzzle_Rk
 {
+    private readonly List<T> ownState = [];
+
     /// <summary>Changed in place, so that what is seen through it stays current.</summary>
-    private protected readonly List<T> state = [];
+    private protected virtual List<T> state => ownState;
 
     /// <summary>Made from the authored layout when first asked for; the layout is not to change after that.</summary>
     public abstract IClickRule<T> Rule { get; }

@@ -9,8 +9,17 @@ public sealed class SlidingPuzzle_Rk : RuledPuzzle_Rk<int>
     public int _Raw = 3;
     public int _Column = 3;
 
-    /// <summary>The start layout, in the form of <see cref="SlidingRule"/>'s state.</summary>
+    /// <summary>
+    /// The board: the tile in each cell, row by row from the top, with <see cref="SlidingRule.Gap"/> in one. Authored as
+    /// the start layout, and changed in place by every move, reset and load.
+    /// </summary>
     public List<int> positionList = [];
+
+    /// <summary>The start layout, which a reset goes back to: a copy of <see cref="positionList"/> taken before any move.</summary>
+    public List<int> refPositionList = [];
+
+    /// <summary>Whether the next reset sounds. Only a load with nothing to restore clears it, for the reset that it does.</summary>
+    public bool b_PlaySound = true;
 
     public SoundClip? a_TileMove
     {
@@ -26,12 +35,26 @@ public sealed class SlidingPuzzle_Rk : RuledPuzzle_Rk<int>
 
     public override SlidingRule Rule => field ??= new(_Raw, _Column);
 
-    /// <summary>A copy of <see cref="positionList"/>, which a reset goes back to, taken when it is first needed.</summary>
-    public IReadOnlyList<int> refPositionList => field ??= [.. positionList];
-
     public override IEnumerable<int> StartLayout => refPositionList;
 
+    private protected override List<int> state => positionList;
+
     public override SceneObject ClickTargetOf(int piece) => tilesList[piece].Children[0];
+
+    private protected override void Prepare() => refPositionList = [.. positionList];
+
+    private protected override void PlayResetSound()
+    {
+        if (b_PlaySound)
+            base.PlayResetSound();
+        b_PlaySound = true;
+    }
+
+    private protected override void ShowUnsavedLayout()
+    {
+        b_PlaySound = false;
+        F_ResetPuzzle();
+    }
 
     /// <summary>Only a tile that moves is judged.</summary>
     private protected override void ClickBesidePieces() { }
