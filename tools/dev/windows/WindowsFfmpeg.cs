@@ -18,6 +18,9 @@ internal static class WindowsFfmpeg
     private const string Package = "@ffmpeg-installer/win32-x64";
     private const string Version = "4.1.0";
 
+    /// <summary>The licence's text, as every Debian system has it.</summary>
+    private const string Licence = "/usr/share/common-licenses/GPL-3";
+
     /// <summary>SHA-256 of the package's archive, as npm packs it.</summary>
     private const string ArchiveHash = "2aa313be3585994d710197bc4196f5fcbb6a1469be1013b24d200e45d773592f";
 
@@ -36,7 +39,9 @@ internal static class WindowsFfmpeg
             throw new IOException($"{Package} {Version} holds no {Program}.");
         var notes = Path.Combine(Installation.Root, "tools", "dev", "windows", "ffmpeg");
         File.Copy(Path.Combine(notes, "README.txt"), Path.Combine(folder, "ffmpeg-README.txt"));
-        File.Copy(Path.Combine(notes, "COPYING.GPLv3.txt"), Path.Combine(folder, "ffmpeg-COPYING.GPLv3.txt"));
+        if (!File.Exists(Licence))
+            throw new IOException($"The text of the GPL, version 3, which goes beside {Program}, is not at {Licence}.");
+        File.Copy(Licence, Path.Combine(folder, "ffmpeg-COPYING.GPLv3.txt"));
     }
 
     /// <summary>The archive, checked; fetched once into build/.</summary>
