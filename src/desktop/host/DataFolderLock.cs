@@ -40,7 +40,7 @@ internal sealed class DataFolderLock : IDisposable
             var path = Path.Combine(dataFolder, FileName);
             return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), pipeName);
         }
-        catch (IOException error) when (IsHeldByAnother(error))
+        catch (IOException error) when (SafeFile.IsHeldByAnother(error))
         {
             AskToRaise(pipeName);
             return null;
@@ -55,9 +55,6 @@ internal sealed class DataFolderLock : IDisposable
         stop.Dispose();
         file.Dispose();
     }
-
-    /// <summary>The error codes of Linux, macOS and Windows for a file that another process has locked.</summary>
-    private static bool IsHeldByAnother(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     /// <summary>The same folder by any path gives the same name, and the name says nothing of the folder.</summary>
     private static string PipeName(string dataFolder)

@@ -59,4 +59,7 @@ public static class SafeFile
         File.Move(path, aside);
         return aside;
     }
+
+    /// <summary>Whether the error is that of a file that another process holds open or locked, on Linux, macOS or Windows.</summary>
+    public static bool IsHeldByAnother(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
 }

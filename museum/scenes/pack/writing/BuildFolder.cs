@@ -43,15 +43,12 @@ public static class BuildFolder
             {
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             }
-            catch (IOException error) when (IsInUse(error))
+            catch (IOException error) when (SafeFile.IsHeldByAnother(error))
             {
                 Thread.Sleep(50);
             }
         }
     }
-
-    /// <summary>The error codes of Linux, macOS and Windows for a file that another process has locked.</summary>
-    private static bool IsInUse(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     private static string SourceFingerprint()
     {

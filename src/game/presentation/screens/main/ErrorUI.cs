@@ -120,12 +120,7 @@ public sealed class ErrorUI : VeskBehaviourInject
             ShowProgressNote();
     }
 
-    private void ShowProgressNote()
-    {
-        var isUnsaved = SavedStateAndConfig.HasUnsavedChanges;
-        progressSafeNote?.SetActive(!isUnsaved);
-        progressUnsavedNote?.SetActive(isUnsaved);
-    }
+    private void ShowProgressNote() => ProgressNotes.Show(progressSafeNote, progressUnsavedNote);
 
     private void OnLanguageChanged()
     {

@@ -20,15 +20,8 @@ public sealed class RestartNotes : Behaviour
         var isWindows = AppConfig.IsWindowsPlayer();
         choicesNote?.SetActive(!isWindows);
         windowsChoicesNote?.SetActive(isWindows);
-        ShowSaveNote();
+        ProgressNotes.Show(savedNote, unsavedNote);
     }
 
-    protected override void OnFrame() => ShowSaveNote();
-
-    private void ShowSaveNote()
-    {
-        var isUnsaved = SavedStateAndConfig.HasUnsavedChanges;
-        savedNote?.SetActive(!isUnsaved);
-        unsavedNote?.SetActive(isUnsaved);
-    }
+    protected override void OnFrame() => ProgressNotes.Show(savedNote, unsavedNote);
 }
