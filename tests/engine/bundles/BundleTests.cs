@@ -59,7 +59,7 @@ public sealed class BundleTests : IDisposable
 
         // The large one takes the whole share, so the small one waits for a frame in which it is asked first.
         Assert.Equal((false, false), (first.IsDone, second.IsDone));
-        run.Step();
+        StepEvenly();
         Assert.Equal((true, false), (second.IsDone, first.IsDone));
     }
 
@@ -75,6 +75,15 @@ public sealed class BundleTests : IDisposable
     {
         BundleRequest.KeepsFramesEven = true;
         Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        StepEvenly();
+    }
+
+    /// <summary>
+    /// One frame after the time between frames was offered, and none of it was left: a frame that follows one without
+    /// that offer builds as much as it likes, and the share would not be what is measured.
+    /// </summary>
+    private void StepEvenly()
+    {
         Drawing.UseSpareTime(TimeSpan.Zero);
         run.Step();
     }
